@@ -1,0 +1,54 @@
+namespace Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
+
+public readonly record struct LogEntry(LogLevel Level, string Message, DateTime Time);
+
+/// <summary>The engine's log. Everything the game reports goes through here so that the console and tests can read it.</summary>
+public static class Debug
+{
+    private static readonly object Gate = new();
+
+    /// <summary>Raised for every line, on the thread that logged it.</summary>
+    public static event Action<LogEntry>? LogReceived;
+
+    /// <summary>Lines below this level are dropped before they reach the console writer (subscribers still get them).</summary>
+    public static LogLevel ConsoleLevel { get; set; } = LogLevel.Info;
+
+    public static bool WriteToConsole { get; set; } = true;
+
+    public static void Log(object? message) => Write(LogLevel.Info, message?.ToString() ?? "Null");
+
+    public static void LogWarning(object? message) => Write(LogLevel.Warning, message?.ToString() ?? "Null");
+
+    public static void LogError(object? message) => Write(LogLevel.Error, message?.ToString() ?? "Null");
+
+    public static void LogException(Exception exception) => Write(LogLevel.Error, exception.ToString());
+
+    public static void Write(LogLevel level, string message)
+    {
+        var entry = new LogEntry(level, message, DateTime.Now);
+        if (WriteToConsole && level >= ConsoleLevel)
+        {
+            lock (Gate)
+            {
+                var writer = level == LogLevel.Error ? Console.Error : Console.Out;
+                writer.WriteLine($"[{entry.Time:HH:mm:ss.fff}] {LevelTag(level)} {message}");
+            }
+        }
+
+        LogReceived?.Invoke(entry);
+    }
+
+    private static string LevelTag(LogLevel level) => level switch
+    {
+        LogLevel.Warning => "WARN ",
+        LogLevel.Error => "ERROR",
+        _ => "INFO ",
+    };
+}

@@ -1,0 +1,92 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// Touch input. The host reports a pointer each frame (the desktop mouse is one finger); the engine turns it into
+/// touches with phases and into mouse button down, held and up. Positions have the origin at the bottom-left.
+/// </summary>
+public static class Input
+{
+    private static readonly List<Touch> CurrentTouches = new();
+    private static Vector2 _reportedPosition;
+    private static bool _reportedDown;
+    private static bool _wasDown;
+    private static Vector2 _lastPosition;
+    private static bool _down;
+    private static bool _pressedThisFrame;
+    private static bool _releasedThisFrame;
+
+    public static Vector2 MousePosition { get; private set; }
+
+    /// <summary>Wheel movement of the frame (positive away from the user).</summary>
+    public static float MouseScrollDelta { get; private set; }
+
+    private static float _reportedScroll;
+
+    public static int TouchCount => CurrentTouches.Count;
+
+    public static IReadOnlyList<Touch> Touches => CurrentTouches;
+
+    public static bool TouchSupported => true;
+
+    public static Touch GetTouch(int index) => CurrentTouches[index];
+
+    public static bool GetMouseButtonDown(int button) => button == 0 && _pressedThisFrame;
+
+    public static bool GetMouseButton(int button) => button == 0 && _down;
+
+    public static bool GetMouseButtonUp(int button) => button == 0 && _releasedThisFrame;
+
+    /// <summary>What the host saw since the last frame: the pointer position (bottom-left origin) and whether it is pressed.</summary>
+    public static void ReportPointer(Vector2 position, bool pressed, float scroll = 0f)
+    {
+        _reportedPosition = position;
+        _reportedDown = pressed;
+        _reportedScroll += scroll;
+    }
+
+    internal static void BeginFrame()
+    {
+        var position = _reportedPosition;
+        var down = _reportedDown;
+        MousePosition = position;
+        MouseScrollDelta = _reportedScroll;
+        _reportedScroll = 0f;
+        _pressedThisFrame = down && !_wasDown;
+        _releasedThisFrame = !down && _wasDown;
+        _down = down;
+        CurrentTouches.Clear();
+        if (_pressedThisFrame)
+        {
+            CurrentTouches.Add(new Touch(0, position, Vector2.Zero, TouchPhase.Began));
+        }
+        else if (down)
+        {
+            var delta = position - _lastPosition;
+            CurrentTouches.Add(new Touch(0, position, delta, delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved));
+        }
+        else if (_releasedThisFrame)
+        {
+            CurrentTouches.Add(new Touch(0, position, position - _lastPosition, TouchPhase.Ended));
+        }
+
+        _wasDown = down;
+        _lastPosition = position;
+    }
+
+    internal static void Reset()
+    {
+        CurrentTouches.Clear();
+        _reportedPosition = Vector2.Zero;
+        _reportedDown = false;
+        _reportedScroll = 0f;
+        _wasDown = false;
+        _lastPosition = Vector2.Zero;
+        _down = false;
+        _pressedThisFrame = false;
+        _releasedThisFrame = false;
+        MousePosition = Vector2.Zero;
+        MouseScrollDelta = 0f;
+    }
+}
