@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Engine;
 
 /// <summary>
-/// The frame loop the hosts drive. One frame: time, input, fixed steps, starts, updates, routines, late updates,
+/// The frame loop the hosts drive. One frame: time, input, fixed steps, starts, updates, routines, tweens, late updates,
 /// drawing (by the host), end-of-frame routines, destruction, then the scene queue.
 /// </summary>
 public static class EngineLoop
@@ -43,6 +43,7 @@ public static class EngineLoop
         Registry.RunPendingStarts();
         Registry.RunUpdate();
         Coroutines.RunFrame();
+        Tweening.TweenRunner.Update();
         Registry.RunLateUpdate();
         SafeInvoke(PostLateUpdate);
 
@@ -71,6 +72,7 @@ public static class EngineLoop
     {
         Registry = new ComponentRegistry();
         Coroutines = new CoroutineScheduler();
+        Tweening.TweenRunner.Reset();
         Render = null;
         PreUpdate = null;
         PostLateUpdate = null;
