@@ -29,7 +29,7 @@ public sealed class GameEntry : Component
 
     public bool Reported => reported;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         Screen.SleepTimeout = Screen.NeverSleep;
         Utils.InitPhoneType();
@@ -42,7 +42,7 @@ public sealed class GameEntry : Component
         Services.PrepareSceneWindows();
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         StartCoroutine(LoadBMSConfig());
         GameStateManager.Instance.ChangeGameStateTo(GameStateType.GS_Loading);
@@ -56,7 +56,7 @@ public sealed class GameEntry : Component
         yield return null;
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         var dt = Time.DeltaTime;
         GameStateManager.Instance.MUpdate(dt);
@@ -69,7 +69,7 @@ public sealed class GameEntry : Component
         if (timer > 5f)
         {
             timer = 0f;
-            Services.StoreLogoutTime(Utils.GetSystemTime());
+            Services.StoreLogoutTime(LocalTimeText());
         }
 
         Services.UpdatePurchaseBuffs(dt);
@@ -77,13 +77,13 @@ public sealed class GameEntry : Component
         Services.UpdateBatchedSave(dt);
     }
 
-    protected internal override void FixedUpdate()
+    protected override void FixedUpdate()
     {
         GameStateManager.Instance.MFixedUpdate(Time.FixedDeltaTime);
         m_onlineTimer += Time.FixedDeltaTime;
     }
 
-    protected internal override void OnApplicationPause(bool paused)
+    protected override void OnApplicationPause(bool paused)
     {
         if (paused)
         {
@@ -100,7 +100,7 @@ public sealed class GameEntry : Component
         RestartOnlineCount();
     }
 
-    protected internal override void OnApplicationFocus(bool focused)
+    protected override void OnApplicationFocus(bool focused)
     {
         if (!focused)
         {
@@ -115,11 +115,11 @@ public sealed class GameEntry : Component
         RestartOnlineCount();
     }
 
-    protected internal override void OnApplicationQuit()
+    protected override void OnApplicationQuit()
     {
         Report();
         UMManager.Instance.AppPause();
-        Services.StoreLogoutTime(Utils.GetSystemTime());
+        Services.StoreLogoutTime(LocalTimeText());
         Services.CloseDatabase();
     }
 
@@ -176,4 +176,6 @@ public sealed class GameEntry : Component
         ums.ReportVelmorEvent(VelmorEvent.process, string.Empty);
         reported = true;
     }
+
+    private static string LocalTimeText() => DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
 }

@@ -39,6 +39,6 @@ public static class GameScenes
     /// <summary>Runs the first scene's decision one frame after start, so the window is up before work begins.</summary>
     private sealed class Launcher : Component
     {
-        protected internal override void Start() => OnLaunch();
+        protected override void Start() => OnLaunch();
     }
 }

@@ -12,7 +12,7 @@ public sealed class StartLoading : Component
 
     private bool loaded;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         if (!PlayerPrefs.HasKey(PrivacyKey))
         {
@@ -20,7 +20,7 @@ public sealed class StartLoading : Component
         }
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!loaded && PlayerPrefs.HasKey(PrivacyKey))
         {
