@@ -1,36 +1,9 @@
 namespace Game.Framework;
 
 /// <summary>The loading state: shows the loading screen, loads the next page's scene, then says where to go.</summary>
-public sealed class LoadingState : IGameState
+public sealed class LoadingState : GameStateBase
 {
-    private GameStateType m_StateTo = GameStateType.GS_Continue;
-
-    public GameStateType GetStateType() => GameStateType.GS_Loading;
-
-    public void SetStateTo(GameStateType gsType) => m_StateTo = gsType;
-
-    public void Enter()
-    {
-        m_StateTo = GameStateType.GS_Continue;
-        LoadingController.Instance.Enter();
-        EventCenter.AddListener<int, bool>(EGameEvent.loading_Finish, OnLoadingFinish);
-    }
-
-    public GameStateType Update(float fDeltaTime)
-    {
-        LoadingController.Instance.MUpdate(fDeltaTime);
-        return m_StateTo;
-    }
-
-    public void FixedUpdate(float fixedDeltaTime)
-    {
-    }
-
-    public void Exit()
-    {
-        EventCenter.RemoveListener<int, bool>(EGameEvent.loading_Finish, OnLoadingFinish);
-        LoadingController.Instance.Exit();
-    }
+    public override GameStateType GetStateType() => GameStateType.GS_Loading;
 
     public void OnLoadingFinish(int _atPage, bool _buildingFinish)
     {
@@ -41,5 +14,19 @@ public sealed class LoadingState : IGameState
         }
 
         m_StateTo = _buildingFinish ? GameStateType.GS_Review : GameStateType.GS_Home;
+    }
+
+    protected override void OnEnter()
+    {
+        LoadingController.Instance.Enter();
+        EventCenter.AddListener<int, bool>(EGameEvent.loading_Finish, OnLoadingFinish);
+    }
+
+    protected override void OnUpdate(float fDeltaTime) => LoadingController.Instance.MUpdate(fDeltaTime);
+
+    protected override void OnExit()
+    {
+        EventCenter.RemoveListener<int, bool>(EGameEvent.loading_Finish, OnLoadingFinish);
+        LoadingController.Instance.Exit();
     }
 }

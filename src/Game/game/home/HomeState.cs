@@ -3,38 +3,25 @@ using Game.Framework;
 namespace Game.Game;
 
 /// <summary>The home state: one visit of the building site; leaves for loading when the building changes or tool building opens.</summary>
-public sealed class HomeState : IGameState
+public sealed class HomeState : GameStateBase
 {
-    private GameStateType m_StateTo = GameStateType.GS_Continue;
+    public override GameStateType GetStateType() => GameStateType.GS_Home;
 
-    public GameStateType GetStateType() => GameStateType.GS_Home;
+    public override void FixedUpdate(float fixedDeltaTime) => HomeController.Instance.MFixedUpdate(fixedDeltaTime);
 
-    public void SetStateTo(GameStateType gsType) => m_StateTo = gsType;
-
-    public void Enter()
+    protected override void OnEnter()
     {
-        m_StateTo = GameStateType.GS_Continue;
         HomeController.Instance.Enter();
-        EventCenter.AddListener(EGameEvent.home_ChangeBuilding, OnChangeBuilding);
-        EventCenter.AddListener(EGameEvent.home_OpenToolBuild, OnOpenToolBuild);
+        EventCenter.AddListener(EGameEvent.home_ChangeBuilding, GoToLoading);
+        EventCenter.AddListener(EGameEvent.home_OpenToolBuild, GoToLoading);
     }
 
-    public GameStateType Update(float fDeltaTime)
-    {
-        HomeController.Instance.MUpdate(fDeltaTime);
-        return m_StateTo;
-    }
+    protected override void OnUpdate(float fDeltaTime) => HomeController.Instance.MUpdate(fDeltaTime);
 
-    public void FixedUpdate(float fixedDeltaTime) => HomeController.Instance.MFixedUpdate(fixedDeltaTime);
-
-    public void Exit()
+    protected override void OnExit()
     {
-        EventCenter.RemoveListener(EGameEvent.home_ChangeBuilding, OnChangeBuilding);
-        EventCenter.RemoveListener(EGameEvent.home_OpenToolBuild, OnOpenToolBuild);
+        EventCenter.RemoveListener(EGameEvent.home_ChangeBuilding, GoToLoading);
+        EventCenter.RemoveListener(EGameEvent.home_OpenToolBuild, GoToLoading);
         HomeController.Instance.Exit();
     }
-
-    private void OnChangeBuilding() => m_StateTo = GameStateType.GS_Loading;
-
-    private void OnOpenToolBuild() => m_StateTo = GameStateType.GS_Loading;
 }

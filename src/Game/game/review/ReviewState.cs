@@ -3,32 +3,19 @@ using Game.Framework;
 namespace Game.Game;
 
 /// <summary>Review mode: a finished building is visited; leaves for loading when the building changes.</summary>
-public sealed class ReviewState : IGameState
+public sealed class ReviewState : GameStateBase
 {
-    private GameStateType m_StateTo = GameStateType.GS_Continue;
+    public override GameStateType GetStateType() => GameStateType.GS_Review;
 
-    public GameStateType GetStateType() => GameStateType.GS_Review;
-
-    public void SetStateTo(GameStateType gsType) => m_StateTo = gsType;
-
-    public void Enter()
+    protected override void OnEnter()
     {
-        m_StateTo = GameStateType.GS_Continue;
         ReviewController.Instance.Enter();
-        EventCenter.AddListener(EGameEvent.home_ChangeBuilding, OnChangeBuilding);
+        EventCenter.AddListener(EGameEvent.home_ChangeBuilding, GoToLoading);
     }
 
-    public GameStateType Update(float fDeltaTime) => m_StateTo;
-
-    public void FixedUpdate(float fixedDeltaTime)
+    protected override void OnExit()
     {
-    }
-
-    public void Exit()
-    {
-        EventCenter.RemoveListener(EGameEvent.home_ChangeBuilding, OnChangeBuilding);
+        EventCenter.RemoveListener(EGameEvent.home_ChangeBuilding, GoToLoading);
         ReviewController.Instance.Exit();
     }
-
-    private void OnChangeBuilding() => m_StateTo = GameStateType.GS_Loading;
 }

@@ -3,32 +3,19 @@ using Game.Framework;
 namespace Game.Sidegames;
 
 /// <summary>The tool-building state; leaves for loading when the side game finishes.</summary>
-public sealed class ToolBuildState : IGameState
+public sealed class ToolBuildState : GameStateBase
 {
-    private GameStateType m_StateTo = GameStateType.GS_Continue;
+    public override GameStateType GetStateType() => GameStateType.GS_ToolBuild;
 
-    public GameStateType GetStateType() => GameStateType.GS_ToolBuild;
-
-    public void SetStateTo(GameStateType gsType) => m_StateTo = gsType;
-
-    public void Enter()
+    protected override void OnEnter()
     {
-        m_StateTo = GameStateType.GS_Continue;
         ToolBuildController.Instance.Enter();
-        EventCenter.AddListener(EGameEvent.toolBuild_Finish, OnToolBuildFinish);
+        EventCenter.AddListener(EGameEvent.toolBuild_Finish, GoToLoading);
     }
 
-    public GameStateType Update(float fDeltaTime) => m_StateTo;
-
-    public void FixedUpdate(float fixedDeltaTime)
+    protected override void OnExit()
     {
-    }
-
-    public void Exit()
-    {
-        EventCenter.RemoveListener(EGameEvent.toolBuild_Finish, OnToolBuildFinish);
+        EventCenter.RemoveListener(EGameEvent.toolBuild_Finish, GoToLoading);
         ToolBuildController.Instance.Exit();
     }
-
-    private void OnToolBuildFinish() => m_StateTo = GameStateType.GS_Loading;
 }
