@@ -1,4 +1,4 @@
-using Game.Game;
+using Game.Play;
 using Game.Sidegames;
 
 namespace Game.Framework;

@@ -1,6 +1,6 @@
 using Game.Framework;
 
-namespace Game.Game;
+namespace Game.Play;
 
 /// <summary>The run-long controller of the home game; a visit enters and exits it.</summary>
 public sealed class HomeController : Singleton<HomeController>

@@ -1,6 +1,6 @@
 using Game.Framework;
 
-namespace Game.Game;
+namespace Game.Play;
 
 /// <summary>The home state: one visit of the building site; leaves for loading when the building changes or tool building opens.</summary>
 public sealed class HomeState : GameStateBase

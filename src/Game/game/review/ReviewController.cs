@@ -1,6 +1,6 @@
 using Game.Framework;
 
-namespace Game.Game;
+namespace Game.Play;
 
 /// <summary>The run-long controller of review mode; a visit enters and exits it.</summary>
 public sealed class ReviewController : Singleton<ReviewController>

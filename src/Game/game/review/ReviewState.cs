@@ -1,6 +1,6 @@
 using Game.Framework;
 
-namespace Game.Game;
+namespace Game.Play;
 
 /// <summary>Review mode: a finished building is visited; leaves for loading when the building changes.</summary>
 public sealed class ReviewState : GameStateBase
