@@ -1,4 +1,6 @@
-namespace Game.Tests.Utils;
+using Game.Framework;
+
+namespace Game.Tests.Utilities;
 
 public class CountdownTests
 {
@@ -12,7 +14,7 @@ public class CountdownTests
     [InlineData(int.MinValue, "00:00:00")]
     public void Hours_minutes_and_seconds(int seconds, string expected)
     {
-        Assert.Equal(expected, Game.Framework.Utils.SecondToHour(seconds));
+        Assert.Equal(expected, Utils.SecondToHour(seconds));
     }
 
     [Theory]
@@ -25,6 +27,6 @@ public class CountdownTests
     [InlineData(float.NaN, "00:00")]
     public void Minutes_and_seconds(float seconds, string expected)
     {
-        Assert.Equal(expected, Game.Framework.Utils.SecondToMin(seconds));
+        Assert.Equal(expected, Utils.SecondToMin(seconds));
     }
 }

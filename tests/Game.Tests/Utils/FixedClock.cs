@@ -1,4 +1,4 @@
-namespace Game.Tests.Utils;
+namespace Game.Tests.Utilities;
 
 /// <summary>A local clock that stands at the time it is set to.</summary>
 public sealed class FixedClock(DateTime localNow) : TimeProvider

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Game.Framework;
 
-namespace Game.Tests.Utils;
+namespace Game.Tests.Utilities;
 
 public sealed class InputCenterTests : IDisposable
 {

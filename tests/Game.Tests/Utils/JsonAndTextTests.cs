@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
+using Game.Framework;
 
-namespace Game.Tests.Utils;
+namespace Game.Tests.Utilities;
 
 public class JsonAndTextTests
 {
@@ -10,7 +11,7 @@ public class JsonAndTextTests
     [InlineData("-7", -7)]
     public void Json_values_read_as_integers(string json, int expected)
     {
-        Assert.Equal(expected, Game.Framework.Utils.JsonDataToInt32(JsonNode.Parse(json)));
+        Assert.Equal(expected, Utils.JsonDataToInt32(JsonNode.Parse(json)));
     }
 
     [Theory]
@@ -19,7 +20,7 @@ public class JsonAndTextTests
     [InlineData("99999999999")]
     public void A_json_value_that_is_no_integer_is_an_error_for_the_caller(string json)
     {
-        Assert.ThrowsAny<Exception>(() => Game.Framework.Utils.JsonDataToInt32(JsonNode.Parse(json)));
+        Assert.ThrowsAny<Exception>(() => Utils.JsonDataToInt32(JsonNode.Parse(json)));
     }
 
     [Theory]
@@ -28,19 +29,19 @@ public class JsonAndTextTests
     [InlineData("true", "true")]
     public void Json_values_give_their_text(string json, string expected)
     {
-        Assert.Equal(expected, Game.Framework.Utils.JsonDataToString(JsonNode.Parse(json)));
+        Assert.Equal(expected, Utils.JsonDataToString(JsonNode.Parse(json)));
     }
 
     [Fact]
     public void Each_character_becomes_an_inline_sprite()
     {
-        Assert.Equal("<sprite=1><sprite=2><sprite=+>", Game.Framework.Utils.TextToSpriteText("12+"));
-        Assert.Equal(string.Empty, Game.Framework.Utils.TextToSpriteText(string.Empty));
+        Assert.Equal("<sprite=1><sprite=2><sprite=+>", Utils.TextToSpriteText("12+"));
+        Assert.Equal(string.Empty, Utils.TextToSpriteText(string.Empty));
     }
 
     [Fact]
     public void The_desktop_is_no_ipad()
     {
-        Assert.False(Game.Framework.Utils.IsIPad());
+        Assert.False(Utils.IsIPad());
     }
 }

@@ -1,6 +1,6 @@
 using Game.Framework;
 
-namespace Game.Tests.Utils;
+namespace Game.Tests.Utilities;
 
 public sealed class TimeTextTests : IDisposable
 {
@@ -8,17 +8,17 @@ public sealed class TimeTextTests : IDisposable
 
     public TimeTextTests()
     {
-        Game.Framework.Utils.Clock = _clock;
+        Utils.Clock = _clock;
     }
 
-    public void Dispose() => Game.Framework.Utils.Clock = TimeProvider.System;
+    public void Dispose() => Utils.Clock = TimeProvider.System;
 
     [Fact]
     public void Now_is_written_as_the_stored_texts()
     {
-        Assert.Equal("2024-03-03 14:37:05", Game.Framework.Utils.GetSystemTime());
-        Assert.Equal("2024-03-03", Game.Framework.Utils.GetSystemDay());
-        Assert.Equal("2024-03-03 14:00:00", Game.Framework.Utils.GetFloorHour());
+        Assert.Equal("2024-03-03 14:37:05", Utils.GetSystemTime());
+        Assert.Equal("2024-03-03", Utils.GetSystemDay());
+        Assert.Equal("2024-03-03 14:00:00", Utils.GetFloorHour());
     }
 
     [Theory]
@@ -29,9 +29,9 @@ public sealed class TimeTextTests : IDisposable
     public void The_texts_turn_over_at_midnight(string now, string time, string day, string floorHour)
     {
         _clock.LocalNow = DateTime.Parse(now, System.Globalization.CultureInfo.InvariantCulture);
-        Assert.Equal(time, Game.Framework.Utils.GetSystemTime());
-        Assert.Equal(day, Game.Framework.Utils.GetSystemDay());
-        Assert.Equal(floorHour, Game.Framework.Utils.GetFloorHour());
+        Assert.Equal(time, Utils.GetSystemTime());
+        Assert.Equal(day, Utils.GetSystemDay());
+        Assert.Equal(floorHour, Utils.GetFloorHour());
     }
 
     [Theory]
@@ -42,7 +42,7 @@ public sealed class TimeTextTests : IDisposable
     [InlineData(-5, "2024-03-04 00:00:02", "2024-03-03 23:59:57")]
     public void Adding_seconds_crosses_day_month_and_year(int seconds, string time, string expected)
     {
-        Assert.Equal(expected, Game.Framework.Utils.TimeAddSeconds(seconds, time));
+        Assert.Equal(expected, Utils.TimeAddSeconds(seconds, time));
     }
 
     [Theory]
@@ -54,24 +54,24 @@ public sealed class TimeTextTests : IDisposable
     {
         var end = new DateTime(2024, 3, 3, 23, 59, 50);
         _clock.LocalNow = end.AddSeconds(-offset);
-        Assert.Equal(expected, Game.Framework.Utils.GetTimeSpan(Game.Framework.Utils.FormatTime(end)));
+        Assert.Equal(expected, Utils.GetTimeSpan(Utils.FormatTime(end)));
     }
 
     [Fact]
     public void Spans_cross_midnight_and_null_is_no_time()
     {
         _clock.LocalNow = new DateTime(2024, 3, 3, 23, 59, 30);
-        Assert.Equal(45, Game.Framework.Utils.GetTimeSpan("2024-03-04 00:00:15"));
-        Assert.Equal(0, Game.Framework.Utils.GetTimeSpan(null));
-        Assert.Equal(86401, Game.Framework.Utils.GetTimeSpan("2024-03-03 23:59:59", "2024-03-05 00:00:00"));
-        Assert.Equal(-60, Game.Framework.Utils.GetTimeSpan("2024-03-04 00:00:30", "2024-03-03 23:59:30"));
+        Assert.Equal(45, Utils.GetTimeSpan("2024-03-04 00:00:15"));
+        Assert.Equal(0, Utils.GetTimeSpan(null));
+        Assert.Equal(86401, Utils.GetTimeSpan("2024-03-03 23:59:59", "2024-03-05 00:00:00"));
+        Assert.Equal(-60, Utils.GetTimeSpan("2024-03-04 00:00:30", "2024-03-03 23:59:30"));
     }
 
     [Fact]
     public void Spans_too_long_for_an_int_stop_at_its_ends()
     {
-        Assert.Equal(int.MaxValue, Game.Framework.Utils.GetTimeSpan("9999-12-31 23:59:59"));
-        Assert.Equal(int.MinValue, Game.Framework.Utils.GetTimeSpan("0001-01-01 00:00:00"));
+        Assert.Equal(int.MaxValue, Utils.GetTimeSpan("9999-12-31 23:59:59"));
+        Assert.Equal(int.MinValue, Utils.GetTimeSpan("0001-01-01 00:00:00"));
     }
 
     [Theory]
@@ -81,7 +81,7 @@ public sealed class TimeTextTests : IDisposable
     [InlineData("2023-12-31 23:59:59", -1)]
     public void Comparing_with_now_orders_by_time(string end, int expected)
     {
-        Assert.Equal(expected, Math.Sign(Game.Framework.Utils.TimeCompare(end)));
+        Assert.Equal(expected, Math.Sign(Utils.TimeCompare(end)));
     }
 
     [Theory]
@@ -90,14 +90,14 @@ public sealed class TimeTextTests : IDisposable
     [InlineData("2024-03-03 14:00:00", 1709474400L)]
     public void Time_stamps_count_from_1970_on_the_same_clock(string time, long expected)
     {
-        Assert.Equal(expected, Game.Framework.Utils.GetTimeStamp(time));
+        Assert.Equal(expected, Utils.GetTimeStamp(time));
     }
 
     [Fact]
     public void The_day_of_a_stored_time()
     {
-        Assert.Equal("2024-03-04", Game.Framework.Utils.SystimeToDay("2024-03-04 00:00:00"));
-        Assert.Equal("2024-03-03", Game.Framework.Utils.SystimeToDay("2024-03-03 23:59:59"));
+        Assert.Equal("2024-03-04", Utils.SystimeToDay("2024-03-04 00:00:00"));
+        Assert.Equal("2024-03-03", Utils.SystimeToDay("2024-03-03 23:59:59"));
     }
 
     [Theory]
@@ -107,9 +107,9 @@ public sealed class TimeTextTests : IDisposable
     [InlineData("2024-03-03 25:00:00")]
     public void A_text_that_is_no_time_is_an_error_for_the_caller(string text)
     {
-        Assert.Throws<FormatException>(() => Game.Framework.Utils.SystimeToDay(text));
-        Assert.Throws<FormatException>(() => Game.Framework.Utils.GetTimeSpan(text));
-        Assert.False(Game.Framework.Utils.TryReadTime(text, out _));
+        Assert.Throws<FormatException>(() => Utils.SystimeToDay(text));
+        Assert.Throws<FormatException>(() => Utils.GetTimeSpan(text));
+        Assert.False(Utils.TryReadTime(text, out _));
     }
 
     [Theory]
@@ -122,12 +122,12 @@ public sealed class TimeTextTests : IDisposable
         _clock.LocalNow = new DateTime(2024, 3, 3, 23, 59, 59, 500);
         using var scope = new CultureScope(culture);
 
-        Assert.Equal("2024-03-03 23:59:59", Game.Framework.Utils.GetSystemTime());
-        Assert.Equal("2024-03-03", Game.Framework.Utils.GetSystemDay());
-        Assert.Equal("2024-03-03 23:00:00", Game.Framework.Utils.GetFloorHour());
-        Assert.Equal("2024-03-04 00:00:00", Game.Framework.Utils.TimeAddSeconds(1, "2024-03-03 23:59:59"));
-        Assert.Equal(30, Game.Framework.Utils.GetTimeSpan("2024-03-04 00:00:30"));
-        Assert.Equal(1709510399L, Game.Framework.Utils.GetTimeStamp("2024-03-03 23:59:59"));
-        Assert.Equal("25:01:01", Game.Framework.Utils.SecondToHour(90061));
+        Assert.Equal("2024-03-03 23:59:59", Utils.GetSystemTime());
+        Assert.Equal("2024-03-03", Utils.GetSystemDay());
+        Assert.Equal("2024-03-03 23:00:00", Utils.GetFloorHour());
+        Assert.Equal("2024-03-04 00:00:00", Utils.TimeAddSeconds(1, "2024-03-03 23:59:59"));
+        Assert.Equal(30, Utils.GetTimeSpan("2024-03-04 00:00:30"));
+        Assert.Equal(1709510399L, Utils.GetTimeStamp("2024-03-03 23:59:59"));
+        Assert.Equal("25:01:01", Utils.SecondToHour(90061));
     }
 }

@@ -12,7 +12,7 @@ public static partial class Utils
         low = 2,
     }
 
-    public static PhoneTypes PhoneType { get; private set; } = PhoneTypes.high;
+    public static PhoneTypes PhoneType { get; internal set; } = PhoneTypes.high;
 
     /// <summary>Picks the device class from this machine and applies its quality, render scale and frame rate.</summary>
     public static void InitPhoneType()
