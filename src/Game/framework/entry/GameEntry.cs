@@ -69,7 +69,7 @@ public sealed class GameEntry : Component
         if (timer > 5f)
         {
             timer = 0f;
-            Services.StoreLogoutTime(LocalTimeText());
+            Services.StoreLogoutTime(Utils.GetSystemTime());
         }
 
         Services.UpdatePurchaseBuffs(dt);
@@ -119,7 +119,7 @@ public sealed class GameEntry : Component
     {
         Report();
         UMManager.Instance.AppPause();
-        Services.StoreLogoutTime(LocalTimeText());
+        Services.StoreLogoutTime(Utils.GetSystemTime());
         Services.CloseDatabase();
     }
 
@@ -176,6 +176,4 @@ public sealed class GameEntry : Component
         ums.ReportVelmorEvent(VelmorEvent.process, string.Empty);
         reported = true;
     }
-
-    private static string LocalTimeText() => DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
 }
