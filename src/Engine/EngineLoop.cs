@@ -56,16 +56,16 @@ public static class EngineLoop
     }
 
     public static void SendApplicationPause(bool paused) =>
-        Registry.RunApplicationCallback(c => c.OnApplicationPause(paused));
+        Registry.RunApplicationCallback(c => c.InvokeApplicationPause(paused));
 
     public static void SendApplicationFocus(bool focused)
     {
         Application.IsFocused = focused;
-        Registry.RunApplicationCallback(c => c.OnApplicationFocus(focused));
+        Registry.RunApplicationCallback(c => c.InvokeApplicationFocus(focused));
     }
 
     public static void SendApplicationQuit() =>
-        Registry.RunApplicationCallback(static c => c.OnApplicationQuit());
+        Registry.RunApplicationCallback(static c => c.InvokeApplicationQuit());
 
     /// <summary>Forgets every scene, object, routine and registration, for a fresh start in tests.</summary>
     public static void Reset()

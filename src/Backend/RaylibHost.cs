@@ -1,0 +1,189 @@
+using System.Numerics;
+using Engine;
+using Raylib_cs;
+
+namespace Backend;
+
+/// <summary>
+/// The desktop window. Runs the engine's frame loop, feeds it the mouse as one finger, turns minimising, focus loss
+/// and the close button into the application callbacks, and draws the registered passes.
+/// </summary>
+public static class RaylibHost
+{
+    private static readonly List<IDrawPass> Passes = new();
+    private static bool _quitRequested;
+    private static RenderTexture2D _target;
+    private static int _targetWidth;
+    private static int _targetHeight;
+
+    public static bool IsRunning { get; private set; }
+
+    /// <summary>Adds a drawing pass; passes run in ascending <see cref="IDrawPass.Order"/>.</summary>
+    public static void AddPass(IDrawPass pass)
+    {
+        Passes.Add(pass);
+        Passes.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+    }
+
+    public static void RemovePass(IDrawPass pass) => Passes.Remove(pass);
+
+    /// <summary>Opens the window, calls <paramref name="onOpened"/> once, and runs frames until the window is closed. Returns the exit code.</summary>
+    public static int Run(RaylibHostOptions options, Action onOpened)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Engine.Debug.LogError("The window could not be opened (no display or no OpenGL driver)");
+            return 1;
+        }
+
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(270, 480);
+        SystemInfo.GraphicsDeviceName = "OpenGL (raylib)";
+        IsRunning = true;
+        Application.QuitRequested += OnQuitRequested;
+        ReportScreen();
+        Action draw = () => DrawFrame(options.ClearColor);
+        EngineLoop.Render += draw;
+
+        try
+        {
+            onOpened();
+        }
+        catch (Exception e)
+        {
+            Engine.Debug.LogError($"Start-up failed: {e}");
+        }
+
+        var appliedFps = -1;
+        var minimised = false;
+        var focused = true;
+        while (!_quitRequested && !Raylib.WindowShouldClose())
+        {
+            if (appliedFps != Application.TargetFrameRate)
+            {
+                appliedFps = Application.TargetFrameRate;
+                Raylib.SetTargetFPS(appliedFps);
+            }
+
+            var nowMinimised = Raylib.IsWindowMinimized();
+            if (nowMinimised != minimised)
+            {
+                minimised = nowMinimised;
+                EngineLoop.SendApplicationPause(minimised);
+            }
+
+            var nowFocused = Raylib.IsWindowFocused();
+            if (nowFocused != focused)
+            {
+                focused = nowFocused;
+                EngineLoop.SendApplicationFocus(focused);
+            }
+
+            ReportScreen();
+            var mouse = Raylib.GetMousePosition();
+            Input.ReportPointer(new Vector2(mouse.X, Screen.Height - mouse.Y), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMouseWheelMove());
+            EngineLoop.RunFrame(Raylib.GetFrameTime());
+        }
+
+        // The close button runs the whole quit path before the window goes away.
+        EngineLoop.SendApplicationQuit();
+        EngineLoop.Render -= draw;
+        Application.QuitRequested -= OnQuitRequested;
+        if (_targetWidth > 0)
+        {
+            Raylib.UnloadRenderTexture(_target);
+        }
+
+        foreach (var pass in Passes.OfType<IDisposable>())
+        {
+            pass.Dispose();
+        }
+
+        Passes.Clear();
+        Raylib.CloseWindow();
+        IsRunning = false;
+        return 0;
+    }
+
+    /// <summary>Called from the engine's Render event: draws every pass at the render scale, then stretches it to the window.</summary>
+    public static void DrawFrame(Engine.Color clear)
+    {
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        var scale = Screen.RenderScale;
+        var scaledW = Math.Max(1, (int)(width * scale));
+        var scaledH = Math.Max(1, (int)(height * scale));
+        var useTarget = scale < 0.999f;
+
+        if (useTarget)
+        {
+            EnsureTarget(scaledW, scaledH);
+            Raylib.BeginTextureMode(_target);
+        }
+        else
+        {
+            Raylib.BeginDrawing();
+        }
+
+        Raylib.ClearBackground(ToRaylib(clear));
+        foreach (var pass in Passes.ToArray())
+        {
+            try
+            {
+                pass.Draw(useTarget ? scaledW : width, useTarget ? scaledH : height);
+            }
+            catch (Exception e)
+            {
+                Engine.Debug.LogError($"Drawing {pass.GetType().Name} failed: {e.Message}");
+            }
+        }
+
+        if (!useTarget)
+        {
+            Raylib.EndDrawing();
+            return;
+        }
+
+        Raylib.EndTextureMode();
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        var source = new Rectangle(0, 0, _targetWidth, -_targetHeight);
+        Raylib.DrawTexturePro(_target.Texture, source, new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Raylib.EndDrawing();
+    }
+
+    public static Raylib_cs.Color ToRaylib(Engine.Color c) => new(
+        (byte)Math.Clamp(c.R * 255f + 0.5f, 0f, 255f),
+        (byte)Math.Clamp(c.G * 255f + 0.5f, 0f, 255f),
+        (byte)Math.Clamp(c.B * 255f + 0.5f, 0f, 255f),
+        (byte)Math.Clamp(c.A * 255f + 0.5f, 0f, 255f));
+
+    private static void EnsureTarget(int w, int h)
+    {
+        if (w == _targetWidth && h == _targetHeight)
+        {
+            return;
+        }
+
+        if (_targetWidth > 0)
+        {
+            Raylib.UnloadRenderTexture(_target);
+        }
+
+        _target = Raylib.LoadRenderTexture(w, h);
+        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+        _targetWidth = w;
+        _targetHeight = h;
+    }
+
+    private static void ReportScreen()
+    {
+        var dpi = Raylib.GetWindowScaleDPI();
+        Screen.ReportSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), 96f * dpi.X);
+    }
+
+    private static void OnQuitRequested() => _quitRequested = true;
+}
