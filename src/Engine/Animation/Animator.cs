@@ -72,7 +72,7 @@ public sealed class Animator : Component
     /// <summary>The length in seconds of a clip of the controller, 0 when there is none by that name.</summary>
     public float GetClipLength(string clipName) => _controller?.GetClip(clipName)?.Length ?? 0f;
 
-    protected internal override void Update() => Advance(Time.DeltaTime);
+    protected override void Update() => Advance(Time.DeltaTime);
 
     internal void Advance(float dt)
     {

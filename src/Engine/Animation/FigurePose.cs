@@ -31,7 +31,7 @@ public sealed class FigurePose : Component
 
     public void MapState(string stateName, FigureMotion motion) => _motions[stateName] = motion;
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         _animator ??= GetComponent<Animator>();
         if (_animator?.CurrentState is null)

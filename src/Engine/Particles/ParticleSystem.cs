@@ -106,7 +106,7 @@ public sealed class ParticleSystem : Component
     /// <summary>Fixes the random sequence, so tests and screenshots repeat.</summary>
     public void SetSeed(int seed) => _random = new Random(seed);
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (PlayOnAwake)
         {
@@ -114,11 +114,11 @@ public sealed class ParticleSystem : Component
         }
     }
 
-    protected internal override void OnEnable() => Registry.Add(this);
+    protected override void OnEnable() => Registry.Add(this);
 
-    protected internal override void OnDisable() => Registry.Remove(this);
+    protected override void OnDisable() => Registry.Remove(this);
 
-    protected internal override void Update() => Simulate(Engine.Time.DeltaTime);
+    protected override void Update() => Simulate(Engine.Time.DeltaTime);
 
     /// <summary>Advances the system by <paramref name="dt"/> seconds.</summary>
     public void Simulate(float dt)

@@ -115,7 +115,7 @@ public sealed class PathFollower : Component
     /// <summary>Ends the move where the object is, without raising the end event.</summary>
     public void Stop() => IsMoving = false;
 
-    protected internal override void Update() => Advance(Time.DeltaTime);
+    protected override void Update() => Advance(Time.DeltaTime);
 
     private void Advance(float dt)
     {

@@ -35,7 +35,7 @@ public sealed class BoxCollider : Component
         return Vector3.Distance(ray.Origin, Transform.TransformPoint(localHit));
     }
 
-    protected internal override void OnEnable() => Registry.Add(this);
+    protected override void OnEnable() => Registry.Add(this);
 
-    protected internal override void OnDisable() => Registry.Remove(this);
+    protected override void OnDisable() => Registry.Remove(this);
 }

@@ -112,7 +112,7 @@ public sealed class Camera : Component
         return ray.GetPoint(cos > 1e-6f ? screen.Z / cos : screen.Z);
     }
 
-    protected internal override void OnEnable() => Registry.Add(this);
+    protected override void OnEnable() => Registry.Add(this);
 
-    protected internal override void OnDisable() => Registry.Remove(this);
+    protected override void OnDisable() => Registry.Remove(this);
 }
