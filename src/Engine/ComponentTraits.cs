@@ -25,9 +25,13 @@ internal sealed class ComponentTraits
             || Overrides(type, nameof(Component.OnApplicationQuit)),
     };
 
+    private const BindingFlags AnyInstance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+
     private static bool Overrides(Type type, string method)
     {
-        var info = type.GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
+        // Looked up by the callback's own parameter list, so that a method of the same name beside it is no ambiguity.
+        var parameters = typeof(Component).GetMethod(method, AnyInstance)!.GetParameters().Select(p => p.ParameterType).ToArray();
+        var info = type.GetMethod(method, AnyInstance, binder: null, parameters, modifiers: null);
         return info is not null && info.GetBaseDefinition().DeclaringType == typeof(Component) && info.DeclaringType != typeof(Component);
     }
 }
