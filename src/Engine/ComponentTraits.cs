@@ -17,12 +17,12 @@ internal sealed class ComponentTraits
 
     private static ComponentTraits Build(Type type) => new()
     {
-        HasUpdate = Overrides(type, nameof(Component.Update)),
-        HasLateUpdate = Overrides(type, nameof(Component.LateUpdate)),
-        HasFixedUpdate = Overrides(type, nameof(Component.FixedUpdate)),
-        HasApplicationCallbacks = Overrides(type, nameof(Component.OnApplicationPause))
-            || Overrides(type, nameof(Component.OnApplicationFocus))
-            || Overrides(type, nameof(Component.OnApplicationQuit)),
+        HasUpdate = Overrides(type, "Update"),
+        HasLateUpdate = Overrides(type, "LateUpdate"),
+        HasFixedUpdate = Overrides(type, "FixedUpdate"),
+        HasApplicationCallbacks = Overrides(type, "OnApplicationPause")
+            || Overrides(type, "OnApplicationFocus")
+            || Overrides(type, "OnApplicationQuit"),
     };
 
     private const BindingFlags AnyInstance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
