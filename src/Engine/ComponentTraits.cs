@@ -6,6 +6,8 @@ namespace Engine;
 /// <summary>Which callbacks a component type overrides, found once per type, so that the frame loop skips the rest.</summary>
 internal sealed class ComponentTraits
 {
+    private const BindingFlags AnyInstance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+
     private static readonly ConcurrentDictionary<Type, ComponentTraits> Cache = new();
 
     public bool HasUpdate { get; private init; }
@@ -24,8 +26,6 @@ internal sealed class ComponentTraits
             || Overrides(type, "OnApplicationFocus")
             || Overrides(type, "OnApplicationQuit"),
     };
-
-    private const BindingFlags AnyInstance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
     private static bool Overrides(Type type, string method)
     {

@@ -173,6 +173,6 @@ public sealed class CoroutineTests
     {
         public Action? OnUpdate { get; set; }
 
-        protected internal override void Update() => OnUpdate?.Invoke();
+        protected override void Update() => OnUpdate?.Invoke();
     }
 }

@@ -48,7 +48,7 @@ public sealed class FixedStepTests
 
         public List<float> DeltaTimes { get; } = [];
 
-        protected internal override void FixedUpdate()
+        protected override void FixedUpdate()
         {
             Steps++;
             DeltaTimes.Add(Time.DeltaTime);

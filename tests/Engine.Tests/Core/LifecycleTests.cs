@@ -160,13 +160,13 @@ public sealed class LifecycleTests
 
         public void FixedUpdate(int steps) => CustomUpdates += steps;
 
-        protected internal override void Update() => Updates++;
+        protected override void Update() => Updates++;
 
-        protected internal override void FixedUpdate() => FixedUpdates++;
+        protected override void FixedUpdate() => FixedUpdates++;
     }
 
     private sealed class Throwing : Component
     {
-        protected internal override void Update() => throw new InvalidOperationException("update broke");
+        protected override void Update() => throw new InvalidOperationException("update broke");
     }
 }

@@ -5,25 +5,25 @@ public sealed class Probe(List<string> log) : Component
 {
     public Action? OnUpdate { get; set; }
 
-    protected internal override void Awake() => Write("Awake");
+    protected override void Awake() => Write("Awake");
 
-    protected internal override void OnEnable() => Write("OnEnable");
+    protected override void OnEnable() => Write("OnEnable");
 
-    protected internal override void Start() => Write("Start");
+    protected override void Start() => Write("Start");
 
-    protected internal override void FixedUpdate() => Write("FixedUpdate");
+    protected override void FixedUpdate() => Write("FixedUpdate");
 
-    protected internal override void Update()
+    protected override void Update()
     {
         Write("Update");
         OnUpdate?.Invoke();
     }
 
-    protected internal override void LateUpdate() => Write("LateUpdate");
+    protected override void LateUpdate() => Write("LateUpdate");
 
-    protected internal override void OnDisable() => Write("OnDisable");
+    protected override void OnDisable() => Write("OnDisable");
 
-    protected internal override void OnDestroy() => Write("OnDestroy");
+    protected override void OnDestroy() => Write("OnDestroy");
 
     private void Write(string callback) => log.Add($"{GameObject.Name}.{callback}");
 }
