@@ -54,6 +54,13 @@ public static partial class EventCenter
     public static void Broadcast<T, U, V, X>(EGameEvent eventType, T arg1, U arg2, V arg3, X arg4) =>
         ListenersOf<Callback<T, U, V, X>>(eventType)?.Invoke(arg1, arg2, arg3, arg4);
 
+    /// <summary>Forgets every listener and permanent mark; the game never calls it, tests start clean with it.</summary>
+    internal static void ResetForTests()
+    {
+        mEventTable.Clear();
+        mPermanentMessages.Clear();
+    }
+
     public static void MarkAsPermanent(EGameEvent eventType) => mPermanentMessages.Add(eventType);
 
     /// <summary>Drops every event's listeners except those of the events marked permanent.</summary>
