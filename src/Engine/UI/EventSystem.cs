@@ -31,7 +31,7 @@ public sealed class EventSystem : Component
     /// <summary>The topmost graphic that takes touches at a window point, as of this frame's layout.</summary>
     public Graphic? RaycastThisFrame(Vector2 screenPoint) => CurrentFrame().Raycast(screenPoint);
 
-    protected internal override void Update()
+    protected override void Update()
     {
         _frame = null;
         var position = Input.MousePosition;
