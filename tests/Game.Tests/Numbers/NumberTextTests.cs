@@ -1,5 +1,5 @@
 using Game.Data;
-using Game.Tests.Utils;
+using Game.Tests.Utilities;
 
 namespace Game.Tests.Numbers;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Game.Tests.Utils;
+namespace Game.Tests.Utilities;
 
 /// <summary>Runs a block under another culture (both the formatting and the UI culture) and puts the old ones back.</summary>
 public sealed class CultureScope : IDisposable
