@@ -1,4 +1,5 @@
 using Game.Data;
+using Game.Framework;
 
 namespace Game.Tests.Save;
 
@@ -67,22 +68,20 @@ public sealed class PlayerRecordTests : IDisposable
         building.SetTotalBrickCount(3);
 
         var results = new[] { building.BrickCounterAdd(), building.BrickCounterAdd(), building.BrickCounterAdd() };
-        var finishedAt = DateTime.Now;
 
         Assert.Equal([false, false, true], results);
         var stored = PlayerprefsDataService.GetData<BuildingData>("BuildingData5")!;
-        Assert.Equal((3, true, true), (stored.FinishBrickCount, stored.BuildingFinish, stored.GoldCreated));
-        Assert.True(SavedTimeReads(stored.startGoldTime, finishedAt));
+        Assert.Equal((3, true, true, "2024-03-03 14:37:05"), (stored.FinishBrickCount, stored.BuildingFinish, stored.GoldCreated, stored.startGoldTime));
     }
 
     [Theory]
     [InlineData(-601, true)]
     [InlineData(-600, true)]
-    [InlineData(-590, false)]
+    [InlineData(-599, false)]
     [InlineData(3600, false)]
     public void Map_gold_is_ready_once_its_interval_has_passed_and_never_while_the_clock_stands_before_its_start(int startOffsetSeconds, bool ready)
     {
-        var building = new BuildingData(1, false) { startGoldTime = TimeText(DateTime.Now.AddSeconds(startOffsetSeconds)) };
+        var building = new BuildingData(1, false) { startGoldTime = Utils.FormatTime(_save.Clock.LocalNow.AddSeconds(startOffsetSeconds)) };
 
         Assert.Equal(ready, building.CheckGoldReward(600));
         Assert.Equal(ready, building.GoldCreated);
@@ -96,7 +95,7 @@ public sealed class PlayerRecordTests : IDisposable
 
         Assert.False(building.CheckGoldReward(600));
 
-        Assert.True(SavedTimeReads(PlayerprefsDataService.GetData<BuildingData>("BuildingData1")!.startGoldTime, DateTime.Now));
+        Assert.Equal("2024-03-03 14:37:05", PlayerprefsDataService.GetData<BuildingData>("BuildingData1")!.startGoldTime);
     }
 
     [Theory]
@@ -131,27 +130,23 @@ public sealed class PlayerRecordTests : IDisposable
 
     [Theory]
     [InlineData(3600, 0)]
-    [InlineData(-100, 100)]
+    [InlineData(-1, 1)]
+    [InlineData(-864_000, 864_000)]
     public void Time_away_from_the_last_time_seen_never_runs_backwards(int logoutOffsetSeconds, int expectedAway)
     {
-        var player = new UserData { LogOutTime = TimeText(DateTime.Now.AddSeconds(logoutOffsetSeconds)) };
+        var player = new UserData { LogOutTime = Utils.FormatTime(_save.Clock.LocalNow.AddSeconds(logoutOffsetSeconds)) };
 
-        Assert.InRange(player.GetOfflineSeconds(), expectedAway, expectedAway + 1);
+        Assert.Equal(expectedAway, player.GetOfflineSeconds());
     }
 
     [Theory]
     [InlineData(null)]
     [InlineData("")]
     [InlineData("yesterday")]
+    [InlineData("2024-13-45 99:00:00")]
     public void Time_away_from_an_unreadable_time_is_none(string? logout)
     {
         Assert.Equal(0, new UserData { LogOutTime = logout }.GetOfflineSeconds());
         Assert.Equal(0, new BuffData("0") { QuiteTime = logout }.GetSecondsSinceQuit());
     }
-
-    private static string TimeText(DateTime time) => time.ToString("yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture);
-
-    private static bool SavedTimeReads(string? text, DateTime near) =>
-        DateTime.TryParseExact(text, "yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture, System.Globalization.DateTimeStyles.None, out var time)
-        && Math.Abs((time - near).TotalSeconds) < 2;
 }

@@ -75,7 +75,7 @@ public sealed class SideRecordTests : IDisposable
     [Fact]
     public void A_new_temporary_worker_day_seats_9_of_15_and_a_day_change_starts_the_counters_again()
     {
-        var day = new TemWkData("2024-03-03");
+        var day = new TemWkData("2024-03-01");
         Assert.Equal((9, 15), (day.TemFinishWorkerCount, day.GetSeatCount()));
 
         day.ChangeAddSeatTimes(2);
@@ -87,7 +87,7 @@ public sealed class SideRecordTests : IDisposable
 
         var stored = PlayerprefsDataService.GetData<TemWkData>("TemWkData0")!;
         Assert.Equal((true, 0, 0, 0), (stored.DayEnable, stored.TemFinishWorkerCount, stored.TemFlightTimes, stored.AddSeatTimes));
-        Assert.Equal(DateTime.Now.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture), stored.DataDay);
+        Assert.Equal("2024-03-03", stored.DataDay);
 
         day.ChangeDay(_userOnline: false);
         Assert.False(PlayerprefsDataService.GetData<TemWkData>("TemWkData0")!.DayEnable);
