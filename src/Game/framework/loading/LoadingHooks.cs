@@ -27,6 +27,12 @@ public static class LoadingHooks
     /// <summary>Makes the home game's view for an unfinished building.</summary>
     public static Action CreateBuildingGameView { get; set; } = null!;
 
+    /// <summary>
+    /// How long each loading screen shows at the least (0.6 s). Test scaffolding: the environment variable
+    /// BRICKTOWN_LOADING_SECONDS lengthens it, so that a screenshot can catch the bar filling.
+    /// </summary>
+    public static float MinimumSeconds { get; set; } = LoadingController.MinimumSeconds;
+
     /// <summary>The reports of a new player's first finished loading.</summary>
     public static Action ReportNewPlayerLoadingEnd { get; set; } = null!;
 
@@ -34,6 +40,7 @@ public static class LoadingHooks
     internal static void Reset()
     {
         _launchFirstLoading = true;
+        MinimumSeconds = HeldSeconds() ?? LoadingController.MinimumSeconds;
         ReadPage = static () => new LoadingPage(LoadingPage.BuildingPage, 1, false);
         PermissionReady = static () => true;
         TakeLaunchFirstLoading = static () =>
@@ -45,5 +52,12 @@ public static class LoadingHooks
         TakeNewPlayerFirstLoading = static () => false;
         CreateBuildingGameView = static () => { };
         ReportNewPlayerLoadingEnd = static () => UMManager.Instance.ReportVelmorEvent(VelmorEvent.newbie_guide, "103");
+    }
+
+    private static float? HeldSeconds()
+    {
+        var text = Environment.GetEnvironmentVariable("BRICKTOWN_LOADING_SECONDS");
+        return float.TryParse(text, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var seconds)
+            && seconds > LoadingController.MinimumSeconds && seconds < 600f ? seconds : null;
     }
 }

@@ -62,7 +62,7 @@ public static class LoadingTemplates
         }
         else if (first)
         {
-            var credit = UIFactory.Text("Credit", root.Transform, "Lay a brick, build a town", 36f, new Color(1f, 1f, 1f, 0.9f), 1000f, 60f);
+            var credit = UIFactory.Text("Credit", root.Transform, "Lay a brick, build a town", 42f, new Color(1f, 1f, 1f, 0.9f), 1000f, 60f);
             credit.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 70f));
             credit.ShadowOffset = 2f;
             credit.OutlineColor = new Color(0f, 0.2f, 0f, 0.5f);
@@ -104,9 +104,9 @@ public static class LoadingTemplates
     {
         (string Name, float X, float Y, float W, float H, string Top, string Bottom)[] hills =
         [
-            ("HillBack", -380f, -330f, 1500f, 1000f, "#9CCC65", "#7CB342"),
-            ("HillBackRight", 520f, -380f, 1400f, 950f, "#AED581", "#8BC34A"),
-            ("HillFront", 0f, -620f, 2300f, 1150f, "#7CB342", "#558B2F"),
+            ("HillBack", -420f, 40f, 1500f, 1000f, "#AED581", "#8BC34A"),
+            ("HillBackRight", 560f, -20f, 1400f, 950f, "#C5E1A5", "#9CCC65"),
+            ("HillFront", 0f, -200f, 2400f, 1100f, "#8BC34A", "#558B2F"),
         ];
         foreach (var (name, x, y, w, h, top, bottom) in hills)
         {
@@ -221,7 +221,13 @@ public static class LoadingTemplates
         bar.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f), new Vector2(0f, 380f));
         bar.RaycastTarget = false;
 
-        var fill = UIFactory.Image("Fill", bar.Transform, BuiltinSprites.BarFill, Color.FromHex("#FFC928"), 840f, 54f);
+        var fill = UIFactory.Image("Fill", bar.Transform, BuiltinSprites.Shape(new SpriteShape
+        {
+            CornerRadius = 999f,
+            Top = Color.FromHex("#FFE57F"),
+            Bottom = Color.FromHex("#FFA000"),
+            Gloss = 0.45f,
+        }), Color.White, 840f, 54f);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillOrigin = FillOrigin.Left;

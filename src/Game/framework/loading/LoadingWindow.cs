@@ -80,7 +80,7 @@ public sealed class LoadingWindow : BaseWindow
     {
         hiding = false;
         var page = LoadingController.Instance.Page ?? LoadingHooks.ReadPage().Normalised();
-        m_LoadingProgressView?.LoadGameScene(page.SceneName, new UILoadingFillData(LoadingController.MinimumSeconds, 0f, 0.9f));
+        m_LoadingProgressView?.LoadGameScene(page.SceneName, new UILoadingFillData(LoadingHooks.MinimumSeconds, 0f, 0.9f));
     }
 
     protected override void OnHide()
