@@ -102,7 +102,7 @@ internal sealed class ComponentRegistry
             }
 
             c.Started = true;
-            Safe(c, static x => x.Start());
+            Safe(c, static x => x.InvokeStart());
         }
     }
 
@@ -120,7 +120,7 @@ internal sealed class ComponentRegistry
 
             try
             {
-                c.Update();
+                c.InvokeUpdate();
             }
             catch (Exception e)
             {
@@ -143,7 +143,7 @@ internal sealed class ComponentRegistry
 
             try
             {
-                c.LateUpdate();
+                c.InvokeLateUpdate();
             }
             catch (Exception e)
             {
@@ -166,7 +166,7 @@ internal sealed class ComponentRegistry
 
             try
             {
-                c.FixedUpdate();
+                c.InvokeFixedUpdate();
             }
             catch (Exception e)
             {
@@ -270,7 +270,7 @@ internal sealed class ComponentRegistry
     private void Wake(Component c)
     {
         c.Awoken = true;
-        Safe(c, static x => x.Awake());
+        Safe(c, static x => x.InvokeAwake());
         if (!c.IsDestroyed)
         {
             SyncEnableState(c);
@@ -283,7 +283,7 @@ internal sealed class ComponentRegistry
         if (shouldBeOn && !c.EnableCalled)
         {
             c.EnableCalled = true;
-            Safe(c, static x => x.OnEnable());
+            Safe(c, static x => x.InvokeOnEnable());
             if (!c.Started)
             {
                 _pendingStart.Add(c);
@@ -292,7 +292,7 @@ internal sealed class ComponentRegistry
         else if (!shouldBeOn && c.EnableCalled)
         {
             c.EnableCalled = false;
-            Safe(c, static x => x.OnDisable());
+            Safe(c, static x => x.InvokeOnDisable());
         }
     }
 
@@ -329,13 +329,13 @@ internal sealed class ComponentRegistry
         if (c.EnableCalled)
         {
             c.EnableCalled = false;
-            Safe(c, static x => x.OnDisable());
+            Safe(c, static x => x.InvokeOnDisable());
         }
 
         EngineLoop.Coroutines.StopAll(c);
         if (c.Awoken)
         {
-            Safe(c, static x => x.OnDestroy());
+            Safe(c, static x => x.InvokeOnDestroy());
         }
 
         c.IsDestroyed = true;

@@ -6,6 +6,8 @@ namespace Engine;
 /// <summary>Which callbacks a component type overrides, found once per type, so that the frame loop skips the rest.</summary>
 internal sealed class ComponentTraits
 {
+    private const BindingFlags AnyInstance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+
     private static readonly ConcurrentDictionary<Type, ComponentTraits> Cache = new();
 
     public bool HasUpdate { get; private init; }
@@ -17,17 +19,19 @@ internal sealed class ComponentTraits
 
     private static ComponentTraits Build(Type type) => new()
     {
-        HasUpdate = Overrides(type, nameof(Component.Update)),
-        HasLateUpdate = Overrides(type, nameof(Component.LateUpdate)),
-        HasFixedUpdate = Overrides(type, nameof(Component.FixedUpdate)),
-        HasApplicationCallbacks = Overrides(type, nameof(Component.OnApplicationPause))
-            || Overrides(type, nameof(Component.OnApplicationFocus))
-            || Overrides(type, nameof(Component.OnApplicationQuit)),
+        HasUpdate = Overrides(type, "Update"),
+        HasLateUpdate = Overrides(type, "LateUpdate"),
+        HasFixedUpdate = Overrides(type, "FixedUpdate"),
+        HasApplicationCallbacks = Overrides(type, "OnApplicationPause")
+            || Overrides(type, "OnApplicationFocus")
+            || Overrides(type, "OnApplicationQuit"),
     };
 
     private static bool Overrides(Type type, string method)
     {
-        var info = type.GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
+        // Looked up by the callback's own parameter list, so that a method of the same name beside it is no ambiguity.
+        var parameters = typeof(Component).GetMethod(method, AnyInstance)!.GetParameters().Select(p => p.ParameterType).ToArray();
+        var info = type.GetMethod(method, AnyInstance, binder: null, parameters, modifiers: null);
         return info is not null && info.GetBaseDefinition().DeclaringType == typeof(Component) && info.DeclaringType != typeof(Component);
     }
 }

@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Engine;
 
 /// <summary>
-/// The frame loop the hosts drive. One frame: time, input, fixed steps, starts, updates, routines, late updates,
+/// The frame loop the hosts drive. One frame: time, input, fixed steps, starts, updates, routines, tweens, late updates,
 /// drawing (by the host), end-of-frame routines, destruction, then the scene queue.
 /// </summary>
 public static class EngineLoop
@@ -43,6 +43,7 @@ public static class EngineLoop
         Registry.RunPendingStarts();
         Registry.RunUpdate();
         Coroutines.RunFrame();
+        Tweening.TweenRunner.Update();
         Registry.RunLateUpdate();
         SafeInvoke(PostLateUpdate);
 
@@ -55,22 +56,23 @@ public static class EngineLoop
     }
 
     public static void SendApplicationPause(bool paused) =>
-        Registry.RunApplicationCallback(c => c.OnApplicationPause(paused));
+        Registry.RunApplicationCallback(c => c.InvokeApplicationPause(paused));
 
     public static void SendApplicationFocus(bool focused)
     {
         Application.IsFocused = focused;
-        Registry.RunApplicationCallback(c => c.OnApplicationFocus(focused));
+        Registry.RunApplicationCallback(c => c.InvokeApplicationFocus(focused));
     }
 
     public static void SendApplicationQuit() =>
-        Registry.RunApplicationCallback(static c => c.OnApplicationQuit());
+        Registry.RunApplicationCallback(static c => c.InvokeApplicationQuit());
 
     /// <summary>Forgets every scene, object, routine and registration, for a fresh start in tests.</summary>
     public static void Reset()
     {
         Registry = new ComponentRegistry();
         Coroutines = new CoroutineScheduler();
+        Tweening.TweenRunner.Reset();
         Render = null;
         PreUpdate = null;
         PostLateUpdate = null;

@@ -1,3 +1,8 @@
+using System.Globalization;
+using Backend;
+using Engine;
+using Game.Framework;
+
 namespace Game;
 
 public static class Program
@@ -5,6 +10,16 @@ public static class Program
     public static int Main(string[] args)
     {
         _ = args;
-        return 0;
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        AppDomain.CurrentDomain.UnhandledException += static (_, e) => Debug.LogError($"Unhandled: {e.ExceptionObject}");
+        GameScenes.Register();
+
+        var status = new StatusTextPass(static () =>
+            $"{GameStateManager.Instance.GetCurStateType()}  {Time.FrameCount} frames  {(Time.UnscaledDeltaTime > 0 ? 1f / Time.UnscaledDeltaTime : 0):0} fps");
+        return RaylibHost.Run(new RaylibHostOptions(), () =>
+        {
+            RaylibHost.AddPass(status);
+            SceneManager.LoadScene(GameScenes.Launch);
+        });
     }
 }

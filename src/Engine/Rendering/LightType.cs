@@ -1,0 +1,13 @@
+namespace Engine;
+
+public enum LightType
+{
+    Directional,
+}
+
+public enum LightShadows
+{
+    None,
+    Hard,
+    Soft,
+}

@@ -1,0 +1,167 @@
+using Microsoft.Data.Sqlite;
+
+namespace Engine.Storage;
+
+/// <summary>
+/// Stored settings in one SQLite file. Every write is one autocommitted statement into a write-ahead log, so a value
+/// whose set call has returned survives a crash of the process. The file stays locked for the whole run: a second
+/// copy of the game on the same save folder is refused rather than allowed to overwrite this one's progress.
+/// </summary>
+public sealed class SqliteKeyValueStore : IKeyValueStore
+{
+    public const string DefaultFileName = "playerprefs.db";
+
+    private readonly object _gate = new();
+    private readonly SqliteConnection _connection;
+    private readonly KeyCommand _select;
+    private readonly KeyCommand _exists;
+    private readonly KeyCommand _delete;
+    private readonly KeyCommand _upsert;
+    private readonly SqliteParameter _upsertValue;
+    private bool _disposed;
+
+    internal SqliteKeyValueStore(SqliteConnection connection, string path)
+    {
+        _connection = connection;
+        FilePath = path;
+        _select = new KeyCommand(connection, "SELECT value FROM prefs WHERE key = $key");
+        _exists = new KeyCommand(connection, "SELECT 1 FROM prefs WHERE key = $key");
+        _delete = new KeyCommand(connection, "DELETE FROM prefs WHERE key = $key");
+        _upsert = new KeyCommand(connection, "INSERT INTO prefs (key, value) VALUES ($key, $value) ON CONFLICT (key) DO UPDATE SET value = excluded.value");
+        _upsertValue = _upsert.Command.Parameters.Add("$value", SqliteType.Text);
+    }
+
+    /// <summary>The full path of the store file.</summary>
+    public string FilePath { get; }
+
+    public IReadOnlyCollection<string> Keys
+    {
+        get
+        {
+            lock (_gate)
+            {
+                ThrowIfDisposed();
+                using var command = _connection.CreateCommand();
+                command.CommandText = "SELECT key FROM prefs ORDER BY key";
+                using var reader = command.ExecuteReader();
+                var keys = new List<string>();
+                while (reader.Read())
+                {
+                    keys.Add(reader.GetString(0));
+                }
+
+                return keys;
+            }
+        }
+    }
+
+    /// <summary>Opens (or creates) the store in the game's persistent data folder; the start-up installs it into <see cref="PlayerPrefs"/>.</summary>
+    /// <exception cref="SaveStoreInUseException">another running copy of the game holds the store.</exception>
+    public static SqliteKeyValueStore OpenDefault() => Open(Path.Combine(Application.PersistentDataPath, DefaultFileName));
+
+    /// <summary>
+    /// Opens (or creates) the store at <paramref name="path"/>. A file there that is not a readable database is moved
+    /// aside with a log line, whatever rows can still be read are carried over, and a fresh store is made.
+    /// </summary>
+    /// <exception cref="SaveStoreInUseException">another running copy of the game holds the store.</exception>
+    public static SqliteKeyValueStore Open(string path) => SqliteStoreFile.Open(path);
+
+    public bool HasKey(string key)
+    {
+        lock (_gate)
+        {
+            ThrowIfDisposed();
+            return _exists.Scalar(key) is not null;
+        }
+    }
+
+    public string? GetString(string key)
+    {
+        lock (_gate)
+        {
+            ThrowIfDisposed();
+            return _select.Scalar(key) as string;
+        }
+    }
+
+    public int? GetInt(string key)
+    {
+        lock (_gate)
+        {
+            ThrowIfDisposed();
+            return _select.Scalar(key) is long stored && stored is >= int.MinValue and <= int.MaxValue ? (int)stored : null;
+        }
+    }
+
+    public void SetString(string key, string value) => Upsert(key, value, SqliteType.Text);
+
+    public void SetInt(string key, int value) => Upsert(key, value, SqliteType.Integer);
+
+    public void DeleteKey(string key)
+    {
+        lock (_gate)
+        {
+            ThrowIfDisposed();
+            _delete.Execute(key);
+        }
+    }
+
+    public void DeleteAll()
+    {
+        lock (_gate)
+        {
+            ExecuteStatement("DELETE FROM prefs");
+        }
+    }
+
+    /// <summary>
+    /// Every write is already safe from a crash of the process; this also forces the log into the database file and
+    /// onto the disk, which guards the writes so far against a power loss too.
+    /// </summary>
+    public void Save()
+    {
+        lock (_gate)
+        {
+            ExecuteStatement("PRAGMA wal_checkpoint(TRUNCATE)");
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            if (_disposed)
+            {
+                return;
+            }
+
+            _disposed = true;
+            _select.Dispose();
+            _exists.Dispose();
+            _delete.Dispose();
+            _upsert.Dispose();
+            _connection.Dispose();
+        }
+    }
+
+    private void Upsert(string key, object value, SqliteType type)
+    {
+        lock (_gate)
+        {
+            ThrowIfDisposed();
+            _upsertValue.SqliteType = type;
+            _upsertValue.Value = value;
+            _upsert.Execute(key);
+        }
+    }
+
+    private void ExecuteStatement(string sql)
+    {
+        ThrowIfDisposed();
+        using var command = _connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    private void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(_disposed, this);
+}

@@ -1,0 +1,100 @@
+using Microsoft.Data.Sqlite;
+
+namespace Engine.Storage;
+
+/// <summary>Opens the store file: locking, journal, schema and an integrity check, with recovery from a file that is not a database.</summary>
+internal static class SqliteStoreFile
+{
+    private const int SqliteBusy = 5;
+    private const int SqliteLocked = 6;
+    private const int SqliteCorrupt = 11;
+    private const int SqliteNotADatabase = 26;
+
+    /// <summary>How long an open waits for a copy of the game that is just closing to let go of the file.</summary>
+    private const int LockWaitSeconds = 2;
+
+    public static SqliteKeyValueStore Open(string path)
+    {
+        SqliteNative.EnsureBound();
+        path = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        try
+        {
+            return new SqliteKeyValueStore(Connect(path), path);
+        }
+        catch (UnreadableStoreException e)
+        {
+            var aside = StoreFileRecovery.MoveAside(path);
+            var store = new SqliteKeyValueStore(Connect(path), path);
+            var carried = StoreFileRecovery.CarryOver(aside, store);
+            Debug.LogError($"The save store '{path}' is not a readable database ({e.Message}). It was moved to '{aside}'; {carried} readable entries were carried into a fresh store.");
+            return store;
+        }
+    }
+
+    internal static string ConnectionString(string path) => new SqliteConnectionStringBuilder
+    {
+        DataSource = path,
+        Mode = SqliteOpenMode.ReadWriteCreate,
+        Pooling = false,
+        DefaultTimeout = LockWaitSeconds,
+    }.ToString();
+
+    /// <summary>
+    /// Exclusive locking mode keeps the lock from the first access until the connection closes, and lets the log work
+    /// without a shared-memory file. Normal syncing in WAL mode loses nothing on a crash of the process.
+    /// </summary>
+    internal static SqliteConnection Connect(string path)
+    {
+        var connection = new SqliteConnection(ConnectionString(path));
+        try
+        {
+            connection.Open();
+            Execute(connection, "PRAGMA locking_mode = EXCLUSIVE");
+            var journal = Scalar(connection, "PRAGMA journal_mode = WAL");
+            if (!string.Equals(journal, "wal", StringComparison.OrdinalIgnoreCase))
+            {
+                throw new IOException($"The save store '{path}' could not switch to a write-ahead log (journal mode '{journal}').");
+            }
+
+            Execute(connection, "PRAGMA synchronous = NORMAL");
+            Execute(connection, "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, value NOT NULL) WITHOUT ROWID");
+            var check = Scalar(connection, "PRAGMA quick_check");
+            if (check != "ok")
+            {
+                throw new UnreadableStoreException($"integrity check: {check}");
+            }
+
+            return connection;
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode is SqliteBusy or SqliteLocked)
+        {
+            connection.Dispose();
+            throw new SaveStoreInUseException(path, e);
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
+        {
+            connection.Dispose();
+            throw new UnreadableStoreException(e.Message, e);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    internal static void Execute(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    private static string? Scalar(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar()?.ToString();
+    }
+}

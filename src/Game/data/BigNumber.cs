@@ -1,0 +1,324 @@
+namespace Game.Data;
+
+/// <summary>
+/// A non-negative amount of gold (or a cost or reward) as base-1000 groups of floats, least significant first.
+/// Changed in place; at most <see cref="NumUtils.MaxGroups"/> groups, the top one taking any overflow.
+/// </summary>
+public sealed class BigNumber : IComparable<BigNumber>
+{
+    private const int TopIndex = NumUtils.MaxGroups - 1;
+    private const float Base = NumUtils.BASE;
+
+    /// <summary>Groups of the integer, least significant first; 0 or less gives no groups.</summary>
+    public BigNumber(int _num)
+    {
+        Data = new List<float>(4);
+        if (_num <= 0)
+        {
+            return;
+        }
+
+        var rest = _num;
+        Data.Add(rest % NumUtils.BASE);
+        while (rest >= NumUtils.BASE)
+        {
+            rest /= NumUtils.BASE;
+            Data.Add(rest % NumUtils.BASE);
+        }
+    }
+
+    /// <summary>An amount whose groups are assigned afterwards (by the reader or by <see cref="Clone"/>).</summary>
+    public BigNumber()
+    {
+        Data = new List<float>(4);
+    }
+
+    /// <summary>The groups, least significant first: group k counts units of 1000^k.</summary>
+    public List<float> Data { get; private set; }
+
+    /// <summary>+1 for every amount in use; negative only while this amount is being subtracted from another.</summary>
+    public int sign { get; private set; } = 1;
+
+    public IReadOnlyList<string> TB => NumUtils.TB;
+
+    public BigNumber Clone()
+    {
+        var copy = new BigNumber { sign = sign };
+        copy.Data = new List<float>(Data);
+        return copy;
+    }
+
+    public List<float> GetData() => Data;
+
+    public void SetData(List<float> list) => Data = list ?? new List<float>();
+
+    /// <summary>this += n. A missing amount or one without groups changes nothing.</summary>
+    public void Add(BigNumber? n)
+    {
+        if (n is null || n.Data.Count == 0)
+        {
+            return;
+        }
+
+        var groups = Data;
+        var other = n.Data;
+        var count = other.Count;
+        while (groups.Count < count)
+        {
+            groups.Add(0f);
+        }
+
+        // Read the sign once: when n is this amount, its sign must not change half-way.
+        var factor = n.sign;
+        for (var i = 0; i < count; i++)
+        {
+            groups[i] += other[i] * factor;
+        }
+
+        CarryAndBorrow(groups);
+        PushFractionsDown(groups);
+        TrimTopZeros(groups);
+
+        if (groups[^1] < 0f)
+        {
+            // Only reachable when a caller subtracts more than there is; gold never goes below zero.
+            Engine.Debug.LogWarning("BigNumber: result below zero, set to 0");
+            groups.Clear();
+            groups.Add(0f);
+        }
+    }
+
+    /// <summary>
+    /// this -= n. Callers compare first; when n is larger anyway, the result is 0 (with a log line) rather than a
+    /// negative amount.
+    /// </summary>
+    public void Subtract(BigNumber? n)
+    {
+        if (n is null || n.Data.Count == 0)
+        {
+            return;
+        }
+
+        if (CompareTo(n) < 0)
+        {
+            Engine.Debug.LogWarning($"BigNumber: subtracting {n.ToStringWithoutUnit()} from the smaller {ToStringWithoutUnit()}, set to 0");
+            Data.Clear();
+            Data.Add(0f);
+            return;
+        }
+
+        n.sign = -n.sign;
+        try
+        {
+            Add(n);
+        }
+        finally
+        {
+            n.sign = -n.sign;
+        }
+    }
+
+    /// <summary>this ×= _num. A negative or non-finite factor gives 0 (with a log line).</summary>
+    public void Multiple(float _num)
+    {
+        if (!float.IsFinite(_num) || _num < 0f)
+        {
+            Engine.Debug.LogWarning($"BigNumber: multiplied by {_num}, set to 0");
+            Data = new List<float>();
+            return;
+        }
+
+        var r = new List<float>(Data.Count + 1);
+        for (var i = 0; i < Data.Count; i++)
+        {
+            while (r.Count <= i)
+            {
+                r.Add(0f);
+            }
+
+            r[i] += Data[i] * _num;
+            // Strictly above: a product group of exactly 1000 waits for the next addition to carry it.
+            if (r[i] > Base)
+            {
+                CarryUp(r, i);
+            }
+        }
+
+        // Each group is carried once above; a factor of 1000 or more can leave the top group large, so carry
+        // it on (still strictly above 1000) until the top group takes the rest.
+        while (r.Count > 0 && r.Count < NumUtils.MaxGroups && r[^1] > Base)
+        {
+            CarryUp(r, r.Count - 1);
+        }
+
+        while (r.Count > NumUtils.MaxGroups)
+        {
+            r[^2] += r[^1] * Base;
+            r.RemoveAt(r.Count - 1);
+        }
+
+        while (r.Count > 0 && r[^1] == 0f)
+        {
+            r.RemoveAt(r.Count - 1);
+        }
+
+        while (r.Count > 1 && r[^1] > 0f && r[^1] < 1f)
+        {
+            r[^2] += r[^1] * Base;
+            r.RemoveAt(r.Count - 1);
+        }
+
+        Data = r;
+    }
+
+    /// <summary>
+    /// 1, 0 or -1 by value. Groups that are not yet carried (a product group of 1000, a pushed-down fraction) and
+    /// zero top groups (read from text) are normalised first, on the stack, so they can never make an amount look
+    /// larger or smaller than it is. An amount without groups is smaller than any amount that has groups.
+    /// </summary>
+    public int CompareTo(BigNumber? n)
+    {
+        if (n is null || n.Data.Count == 0)
+        {
+            return Data.Count == 0 && n is not null ? 0 : 1;
+        }
+
+        if (Data.Count == 0)
+        {
+            return -1;
+        }
+
+        Span<double> mine = stackalloc double[NumUtils.MaxGroups + 1];
+        Span<double> theirs = stackalloc double[NumUtils.MaxGroups + 1];
+        var mineCount = Normalised(Data, mine);
+        var theirCount = Normalised(n.Data, theirs);
+        if (mineCount != theirCount)
+        {
+            return mineCount > theirCount ? 1 : -1;
+        }
+
+        for (var i = mineCount - 1; i >= 0; i--)
+        {
+            if (mine[i] != theirs[i])
+            {
+                return mine[i] > theirs[i] ? 1 : -1;
+            }
+        }
+
+        return 0;
+    }
+
+    /// <summary>The saved text form, such as [{tM,1.23},{tK,234.57},{0,567}].</summary>
+    public string ToStringWithoutUnit() => NumUtils.Write(this);
+
+    public override string ToString() => ToStringWithoutUnit();
+
+    private static void CarryAndBorrow(List<float> groups)
+    {
+        // The list may grow during the pass; group 56 is never carried out of.
+        for (var i = 0; i < groups.Count && i < TopIndex; i++)
+        {
+            var g = groups[i];
+            if (g < 0f)
+            {
+                var borrow = MathF.Ceiling(-g / Base);
+                groups[i] = g + borrow * Base;
+                if (i + 1 == groups.Count)
+                {
+                    groups.Add(0f);
+                }
+
+                groups[i + 1] -= borrow;
+            }
+            else if (g >= Base)
+            {
+                CarryUp(groups, i);
+            }
+        }
+    }
+
+    private static void CarryUp(List<float> groups, int i)
+    {
+        var g = groups[i];
+        var carry = MathF.Floor(g / Base);
+        if (i + 1 == groups.Count)
+        {
+            groups.Add(0f);
+        }
+
+        groups[i + 1] += carry;
+        groups[i] = g % Base;
+    }
+
+    private static void PushFractionsDown(List<float> groups)
+    {
+        for (var i = groups.Count - 1; i >= 1; i--)
+        {
+            var g = groups[i];
+            var whole = MathF.Floor(g);
+            var fraction = g - whole;
+            if (fraction > 0f && fraction < 1f)
+            {
+                groups[i - 1] += MathF.Round(fraction * Base, MidpointRounding.ToEven);
+                groups[i] = whole;
+            }
+        }
+    }
+
+    private static void TrimTopZeros(List<float> groups)
+    {
+        while (groups.Count > 1 && groups[^1] == 0f)
+        {
+            groups.RemoveAt(groups.Count - 1);
+        }
+    }
+
+    /// <summary>
+    /// Copies the groups as their true value: fractions moved down, every group but the top carried into [0, 1000),
+    /// zero top groups dropped (one zero group stays). Gives the group count.
+    /// </summary>
+    private static int Normalised(List<float> source, Span<double> target)
+    {
+        var count = Math.Min(source.Count, NumUtils.MaxGroups);
+        for (var i = 0; i < count; i++)
+        {
+            target[i] = source[i];
+        }
+
+        for (var i = source.Count - 1; i >= count; i--)
+        {
+            // Only an amount assigned from outside can hold more groups; fold them into the top one.
+            target[count - 1] += source[i] * Math.Pow(NumUtils.BASE, i - count + 1);
+        }
+
+        for (var i = count - 1; i >= 1; i--)
+        {
+            var whole = Math.Floor(target[i]);
+            target[i - 1] += (target[i] - whole) * NumUtils.BASE;
+            target[i] = whole;
+        }
+
+        for (var i = 0; i < count - 1 || (i < TopIndex && i < count && target[i] >= NumUtils.BASE); i++)
+        {
+            var g = target[i];
+            if (g >= NumUtils.BASE || g < 0)
+            {
+                var carry = Math.Floor(g / NumUtils.BASE);
+                target[i] = g - carry * NumUtils.BASE;
+                if (i + 1 == count)
+                {
+                    target[count++] = 0;
+                }
+
+                target[i + 1] += carry;
+            }
+        }
+
+        while (count > 1 && target[count - 1] == 0)
+        {
+            count--;
+        }
+
+        return count;
+    }
+}

@@ -1,0 +1,44 @@
+using Engine;
+
+namespace Game.Framework;
+
+/// <summary>The game's scene list. The main scene must sit at build index 1: the privacy scene loads it by index.</summary>
+public static class GameScenes
+{
+    public const string Launch = "Launch";
+    public const string Main = "BuildingMain";
+    public const string Privacy = "Privacy";
+    public const string ToolBuild = "ToolBuild";
+    public const string Empty = "Empty";
+    public const int MainSceneIndex = 1;
+    public const string UIRootName = "UIRoot";
+
+    /// <summary>Decides, in the first scene, which scene comes next; the channel layer replaces it.</summary>
+    public static Action OnLaunch { get; set; } = static () => SceneManager.LoadScene(Main);
+
+    /// <summary>Registers the fixed scenes in build order; building scenes are added after them by the building layer.</summary>
+    public static void Register()
+    {
+        SceneManager.RegisterScene(Launch, static _ => new GameObject("Launcher").AddComponent<Launcher>());
+        SceneManager.RegisterScene(Main, BuildMain);
+        SceneManager.RegisterScene(Privacy, static _ => new GameObject("StartLoading").AddComponent<StartLoading>());
+        SceneManager.RegisterScene(ToolBuild, static _ => { });
+        SceneManager.RegisterScene(Empty, static _ => { });
+    }
+
+    private static void BuildMain(Scene scene)
+    {
+        _ = scene;
+        var uiRoot = new GameObject(UIRootName);
+        uiRoot.AddComponent<DontDestoryOnLoadSence>();
+        var entry = new GameObject(GameEntry.ObjectName);
+        entry.AddComponent<DontDestoryOnLoadSence>();
+        entry.AddComponent<GameEntry>();
+    }
+
+    /// <summary>Runs the first scene's decision one frame after start, so the window is up before work begins.</summary>
+    private sealed class Launcher : Component
+    {
+        protected override void Start() => OnLaunch();
+    }
+}

@@ -1,0 +1,160 @@
+using Engine;
+using Game.Framework;
+using Game.Services;
+
+namespace Game.Tests.Framework;
+
+public sealed class MainLoopTests
+{
+    private readonly HeadlessHost _host = GameTestHost.Create();
+    private readonly RecordingServices _services = new();
+
+    public MainLoopTests()
+    {
+        GameEntry.Services = _services;
+        Time.MaximumDeltaTime = 10f;
+    }
+
+    [Fact]
+    public void StartUpRunsItsStepsInOrderAndEntersLoading()
+    {
+        var entry = StartEntry();
+        Assert.Equal(
+            ["BindInput", "LoadConfiguration", "LoadPlayerData", "ApplySettings", "LoadLanguage", "PrepareSceneWindows", "LoadRemoteSwitches", "ResumeToolBuilding"],
+            _services.Calls.Where(c => !c.StartsWith("Update", StringComparison.Ordinal)));
+        Assert.Equal(GameStateType.GS_Loading, GameStateManager.Instance.GetCurStateType());
+        Assert.True(AdManager.Instance.Initialised);
+        Assert.Equal(Screen.NeverSleep, Screen.SleepTimeout);
+        Assert.False(entry.Reported);
+    }
+
+    [Fact]
+    public void EachFrameRunsTheLoopInOrderAndStoresTheLogoutTimeEveryThirdTwoSecondFrame()
+    {
+        StartEntry();
+        _services.Calls.Clear();
+
+        for (var frame = 1; frame <= 6; frame++)
+        {
+            _host.Step(2f);
+        }
+
+        var perFrame = new[] { "UpdateSceneWindows", "UpdateToolBuilding", "UpdatePurchaseBuffs", "UpdateMapGold", "UpdateBatchedSave" };
+        Assert.Equal(perFrame, _services.Calls.Where(c => c != "StoreLogoutTime").Take(5));
+        Assert.Equal([3, 6], _services.LogoutFrames);
+    }
+
+    [Theory]
+    [InlineData(30f, false, "")]
+    [InlineData(30.5f, true, "30")]
+    public void OnlineTimeIsReportedOnceOnlyPastThirtySeconds(float online, bool expectReport, string expectedText)
+    {
+        var entry = StartEntry();
+        var reports = new List<(VelmorEvent, string)>();
+        UMManager.Instance.InitUmManager();
+        UMManager.Instance.VelmorReported += (e, p) => reports.Add((e, p));
+
+        entry.OnlineTimer = online;
+        EngineLoop.SendApplicationPause(true);
+        EngineLoop.SendApplicationPause(true);
+
+        if (!expectReport)
+        {
+            Assert.Empty(reports);
+            return;
+        }
+
+        Assert.Equal([(VelmorEvent.online_testtime, expectedText), (VelmorEvent.user_action, ""), (VelmorEvent.process, "")], reports);
+        EngineLoop.SendApplicationPause(false);
+        Assert.False(entry.Reported);
+        Assert.Equal(0f, entry.OnlineTimer);
+    }
+
+    [Fact]
+    public void PauseDuringAnAdSendsNothingButQuitDoes()
+    {
+        var entry = StartEntry();
+        var reports = 0;
+        UMManager.Instance.InitUmManager();
+        UMManager.Instance.VelmorReported += (_, _) => reports++;
+        UMManager.IsPlayingAds = true;
+        try
+        {
+            entry.OnlineTimer = 40f;
+            EngineLoop.SendApplicationPause(true);
+            EngineLoop.SendApplicationFocus(false);
+            Assert.Equal(0, reports);
+
+            EngineLoop.SendApplicationQuit();
+            Assert.Equal(3, reports);
+            Assert.Equal("StoreLogoutTime", _services.Calls[^2]);
+            Assert.Equal("CloseDatabase", _services.Calls[^1]);
+        }
+        finally
+        {
+            UMManager.IsPlayingAds = false;
+        }
+    }
+
+    [Fact]
+    public void FixedStepAdvancesTheOnlineTimer()
+    {
+        var entry = StartEntry();
+        Time.MaximumDeltaTime = 1f / 3f;
+        for (var i = 0; i < 50; i++)
+        {
+            _host.Step(0.02f);
+        }
+
+        Assert.InRange(entry.OnlineTimer, 0.98f, 1.02f);
+    }
+
+    private GameEntry StartEntry()
+    {
+        var go = new GameObject(GameEntry.ObjectName);
+        var entry = go.AddComponent<GameEntry>();
+        _host.Step(0f);
+        return entry;
+    }
+
+    private sealed class RecordingServices : GameEntryServices
+    {
+        public List<string> Calls { get; } = new();
+
+        public List<int> LogoutFrames { get; } = new();
+
+        public override void BindInput() => Calls.Add("BindInput");
+
+        public override void LoadConfiguration() => Calls.Add("LoadConfiguration");
+
+        public override void LoadPlayerData() => Calls.Add("LoadPlayerData");
+
+        public override void ApplySettings() => Calls.Add("ApplySettings");
+
+        public override void LoadLanguage() => Calls.Add("LoadLanguage");
+
+        public override void PrepareSceneWindows() => Calls.Add("PrepareSceneWindows");
+
+        public override void LoadRemoteSwitches() => Calls.Add("LoadRemoteSwitches");
+
+        public override void ResumeToolBuilding() => Calls.Add("ResumeToolBuilding");
+
+        public override void UpdateSceneWindows(float deltaTime) => Calls.Add("UpdateSceneWindows");
+
+        public override void UpdateToolBuilding(float deltaTime) => Calls.Add("UpdateToolBuilding");
+
+        public override void StoreLogoutTime(string time)
+        {
+            Calls.Add("StoreLogoutTime");
+            LogoutFrames.Add(Time.FrameCount - 1);
+        }
+
+        public override void UpdatePurchaseBuffs(float deltaTime) => Calls.Add("UpdatePurchaseBuffs");
+
+        public override void UpdateMapGold(float deltaTime) => Calls.Add("UpdateMapGold");
+
+        public override void UpdateBatchedSave(float deltaTime) => Calls.Add("UpdateBatchedSave");
+
+        public override void CloseDatabase() => Calls.Add("CloseDatabase");
+    }
+}

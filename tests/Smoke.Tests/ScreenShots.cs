@@ -1,0 +1,62 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Smoke.Tests;
+
+/// <summary>Screenshots of the whole test display through ImageMagick, kept under screenshots/ at the repository root.</summary>
+internal static class ScreenShots
+{
+    public static string Folder
+    {
+        get
+        {
+            var dir = new DirectoryInfo(AppContext.BaseDirectory);
+            while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "CityBuilder.slnx")))
+            {
+                dir = dir.Parent;
+            }
+
+            var root = dir?.FullName ?? Path.GetTempPath();
+            var folder = Path.Combine(root, "screenshots");
+            Directory.CreateDirectory(folder);
+            return folder;
+        }
+    }
+
+    public static bool ToolsAvailable => File.Exists("/usr/bin/import") && File.Exists("/usr/bin/convert");
+
+    /// <summary>Captures the display into screenshots/<paramref name="name"/>.png and returns the file path.</summary>
+    public static string Capture(string display, string name)
+    {
+        var file = Path.Combine(Folder, name + ".png");
+        Run("/usr/bin/import", ["-display", display, "-window", "root", file]);
+        return file;
+    }
+
+    /// <summary>How many distinct colours the picture holds; a window that drew nothing is one flat colour.</summary>
+    public static int DistinctColours(string file)
+    {
+        var text = Run("/usr/bin/convert", [file, "-format", "%k", "info:"]);
+        return int.Parse(text.Trim(), CultureInfo.InvariantCulture);
+    }
+
+    private static string Run(string program, string[] args)
+    {
+        var info = new ProcessStartInfo(program) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in args)
+        {
+            info.ArgumentList.Add(a);
+        }
+
+        using var p = Process.Start(info)!;
+        var stdout = p.StandardOutput.ReadToEnd();
+        var stderr = p.StandardError.ReadToEnd();
+        p.WaitForExit();
+        if (p.ExitCode != 0)
+        {
+            throw new InvalidOperationException($"{program} failed: {stderr}");
+        }
+
+        return stdout;
+    }
+}
