@@ -9,6 +9,36 @@ public static class Program
         var command = args.Length > 0 ? args[0] : "build";
         switch (command)
         {
+            case "build":
+            {
+                var paths = ContentPaths.FindFrom();
+                var (written, removed) = ContentWriter.Write(paths, ContentBuild.EncryptedFiles(paths));
+                Console.WriteLine($"Resources under {paths.GeneratedRoot}: {written} written, {removed} removed.");
+                return 0;
+            }
+
+            case "check":
+            {
+                var paths = ContentPaths.FindFrom();
+                var problems = ContentWriter.Differences(paths, ContentBuild.EncryptedFiles(paths));
+                foreach (var problem in problems)
+                {
+                    Console.WriteLine(problem);
+                }
+
+                Console.WriteLine(problems.Count == 0 ? "Resources match the sources." : $"{problems.Count} resource files do not match the sources; run the build command.");
+                return problems.Count == 0 ? 0 : 1;
+            }
+
+            case "dump" when args.Length > 1:
+            {
+                var paths = ContentPaths.FindFrom();
+                var key = Game.Data.BuildFlavour.Parse(File.ReadAllText(Path.Combine(paths.ResourceRoot, ContentPaths.FlavourFile))).ConfigKey;
+                var file = Path.Combine(paths.ResourceRoot, args[1] + ContentBuild.Extension);
+                Console.WriteLine(Game.Data.Encryption.DecryptString(File.ReadAllText(file), key));
+                return 0;
+            }
+
             case "layouts":
                 foreach (var design in BuildingDesigns.All)
                 {
@@ -29,9 +59,9 @@ public static class Program
                 Console.WriteLine($"Pictures in {folder}");
                 return 0;
             case "economy":
-                var paths = ContentPaths.FindFrom();
-                var curves = Economy.EconomyCurves.Parse(File.ReadAllText(Path.Combine(paths.SourceRoot, "Economy.json")));
-                var rows = System.Text.Json.JsonSerializer.Deserialize<List<Game.Data.BuildingConfigData>>(File.ReadAllText(Path.Combine(paths.SourceRoot, "GameConfig", "BuildingConfig.json")))!;
+                var root = ContentPaths.FindFrom();
+                var curves = Economy.EconomyCurves.Parse(File.ReadAllText(Path.Combine(root.SourceRoot, "Economy.json")));
+                var rows = System.Text.Json.JsonSerializer.Deserialize<List<Game.Data.BuildingConfigData>>(File.ReadAllText(Path.Combine(root.SourceRoot, "GameConfig", "BuildingConfig.json")))!;
                 var sim = new Economy.EconomySimulator(curves.Worker.Costs(), curves.Speed.Costs(), curves.Earning.Costs());
                 var buildings = BuildingDesigns.All.Select(d => (d.Generate().BrickCount, rows.First(r => r.ID == d.Id).MaxWorkers)).ToList();
                 var times = sim.BuildingTimes(buildings);

@@ -40,9 +40,24 @@ public static class ConfigReader
     }
 
     /// <summary>The resource parsed into a JSON tree.</summary>
-    public static JsonNode ReadJsonData(string path)
+    public static JsonNode ReadJsonData(string path) => Parse(path, ReadText(path));
+
+    /// <summary>The resource mapped onto a value of <typeparamref name="T"/> (a list of rows, a text-to-number map).</summary>
+    public static T ReadJsonData<T>(string path)
     {
-        var text = ReadText(path);
+        var tree = Parse(path, ReadText(path));
+        try
+        {
+            return tree.Deserialize<T>(RowOptions) ?? throw new ConfigLoadException(path, "holds null.");
+        }
+        catch (JsonException e)
+        {
+            throw new ConfigLoadException(path, $"does not hold {Describe(typeof(T))} ({e.Message}).", e);
+        }
+    }
+
+    private static JsonNode Parse(string path, string text)
+    {
         try
         {
             return JsonNode.Parse(text, documentOptions: new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip })
@@ -54,18 +69,17 @@ public static class ConfigReader
         }
     }
 
-    /// <summary>The resource mapped onto a value of <typeparamref name="T"/> (a list of rows, a text-to-number map).</summary>
-    public static T ReadJsonData<T>(string path)
+    /// <summary>A table of rows; an empty entry in the list is an error like any other unmappable text.</summary>
+    public static List<T> ReadRows<T>(string path) where T : class
     {
-        var text = ReadText(path);
-        try
+        var rows = ReadJsonData<List<T?>>(path);
+        var hole = rows.IndexOf(null);
+        if (hole >= 0)
         {
-            return JsonSerializer.Deserialize<T>(text, RowOptions) ?? throw new ConfigLoadException(path, "holds null.");
+            throw new ConfigLoadException(path, $"has an empty row at position {hole}.");
         }
-        catch (JsonException e)
-        {
-            throw new ConfigLoadException(path, $"does not hold {Describe(typeof(T))} ({e.Message}).", e);
-        }
+
+        return rows!;
     }
 
     private static string Describe(Type type) =>

@@ -21,32 +21,42 @@ public static class Encryption
     /// <summary>Base64 text of an encrypted table in, its UTF-8 text out.</summary>
     /// <exception cref="FormatException">The text is not Base64.</exception>
     /// <exception cref="CryptographicException">Wrong key or broken padding.</exception>
-    public static string DecryptString(string data)
-    {
-        var cipherBytes = Convert.FromBase64String(data.Trim());
-        using var aes = CreatRijndael();
-        var plain = aes.DecryptEcb(cipherBytes, PaddingMode.PKCS7);
-        return DecodeUtf8(plain);
-    }
+    public static string DecryptString(string data) => DecryptString(data, Key);
+
+    /// <summary>The same with a given key text (the content tool and tests).</summary>
+    public static string DecryptString(string data, string keyText) => DecryptString(data, KeyBytes(keyText));
 
     /// <summary>UTF-8 text in, the encrypted bytes out (no Base64 step).</summary>
-    public static byte[] EncryptString(string text)
-    {
-        using var aes = CreatRijndael();
-        return aes.EncryptEcb(Encoding.UTF8.GetBytes(text), PaddingMode.PKCS7);
-    }
+    public static byte[] EncryptString(string text) => EncryptString(text, Key);
+
+    public static byte[] EncryptString(string text, string keyText) => EncryptString(text, KeyBytes(keyText));
 
     /// <summary>The text form a resource file holds: the encrypted bytes of the text, in Base64.</summary>
-    public static string EncryptToBase64(string text) => Convert.ToBase64String(EncryptString(text));
+    public static string EncryptToBase64(string text, string keyText) => Convert.ToBase64String(EncryptString(text, keyText));
 
-    public static Aes CreatRijndael()
+    public static Aes CreatRijndael() => CreatRijndael(Key);
+
+    private static Aes CreatRijndael(byte[] key)
     {
         var aes = Aes.Create();
         aes.KeySize = 256;
-        aes.Key = Key;
+        aes.Key = key;
         aes.Mode = CipherMode.ECB;
         aes.Padding = PaddingMode.PKCS7;
         return aes;
+    }
+
+    private static string DecryptString(string data, byte[] key)
+    {
+        var cipherBytes = Convert.FromBase64String(data.Trim());
+        using var aes = CreatRijndael(key);
+        return DecodeUtf8(aes.DecryptEcb(cipherBytes, PaddingMode.PKCS7));
+    }
+
+    private static byte[] EncryptString(string text, byte[] key)
+    {
+        using var aes = CreatRijndael(key);
+        return aes.EncryptEcb(Encoding.UTF8.GetBytes(text), PaddingMode.PKCS7);
     }
 
     private static byte[] KeyBytes(string keyText)
