@@ -6,6 +6,8 @@ namespace Engine;
 /// <summary>Which callbacks a component type overrides, found once per type, so that the frame loop skips the rest.</summary>
 internal sealed class ComponentTraits
 {
+    private const BindingFlags AnyInstance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+
     private static readonly ConcurrentDictionary<Type, ComponentTraits> Cache = new();
 
     public bool HasUpdate { get; private init; }
@@ -27,7 +29,9 @@ internal sealed class ComponentTraits
 
     private static bool Overrides(Type type, string method)
     {
-        var info = type.GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
+        // Looked up by the callback's own parameter list, so that a method of the same name beside it is no ambiguity.
+        var parameters = typeof(Component).GetMethod(method, AnyInstance)!.GetParameters().Select(p => p.ParameterType).ToArray();
+        var info = type.GetMethod(method, AnyInstance, binder: null, parameters, modifiers: null);
         return info is not null && info.GetBaseDefinition().DeclaringType == typeof(Component) && info.DeclaringType != typeof(Component);
     }
 }

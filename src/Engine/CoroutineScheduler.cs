@@ -123,7 +123,7 @@ internal sealed class CoroutineScheduler
             catch (Exception e)
             {
                 Debug.LogError($"Coroutine on {co.Owner.GetType().Name} '{co.Owner.GameObject?.Name}' failed: {e}");
-                co.IsRunning = false;
+                Finish(co);
                 return;
             }
 
@@ -137,7 +137,7 @@ internal sealed class CoroutineScheduler
                 co.Stack.Pop();
                 if (co.Stack.Count == 0)
                 {
-                    co.IsRunning = false;
+                    Finish(co);
                     return;
                 }
 
@@ -152,8 +152,29 @@ internal sealed class CoroutineScheduler
                 continue;
             }
 
+            if (current is Coroutine { IsRunning: false })
+            {
+                // A routine that ended inside its own start is already over; there is nothing to wait for.
+                continue;
+            }
+
             SetWait(co, current);
             return;
+        }
+    }
+
+    /// <summary>Ends a routine and resumes, in the same frame, the routines that were waiting for it.</summary>
+    private void Finish(Coroutine co)
+    {
+        co.IsRunning = false;
+        for (var i = 0; i < _running.Count; i++)
+        {
+            var waiter = _running[i];
+            if (waiter.IsRunning && ReferenceEquals(waiter.Wait, co) && !waiter.Owner.IsDestroyed)
+            {
+                waiter.Wait = null;
+                Advance(waiter);
+            }
         }
     }
 

@@ -18,7 +18,7 @@ public abstract class EngineObject
     public bool IsDestroyPending { get; internal set; }
 
     /// <summary>True for a live object; false for null, destroyed, or about to be destroyed.</summary>
-    public static bool IsAlive(EngineObject? obj) => obj is not null && !obj.IsDestroyed;
+    public static bool IsAlive(EngineObject? obj) => obj is not null && !obj.IsDestroyed && !obj.IsDestroyPending;
 
     /// <summary>Destroys a scene object (with its children) or a component at the end of the current frame.</summary>
     public static void Destroy(EngineObject? obj)

@@ -63,6 +63,11 @@ public sealed class GameObject : EngineObject
             throw new InvalidOperationException($"{component.GetType().Name} already belongs to {component.GameObject.Name}");
         }
 
+        if (IsDestroyed)
+        {
+            throw new InvalidOperationException($"Cannot add {component.GetType().Name} to {Name}: the object has been destroyed");
+        }
+
         component.GameObject = this;
         _components.Add(component);
         EngineLoop.Registry.Register(component);

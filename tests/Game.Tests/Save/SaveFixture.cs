@@ -1,6 +1,8 @@
 using Engine;
 using Engine.Storage;
 using Game.Data;
+using Game.Framework;
+using Game.Tests.Utilities;
 
 namespace Game.Tests.Save;
 
@@ -14,8 +16,12 @@ public sealed class SaveFixture : IDisposable
         HeadlessHost.Create();
         PlayerprefsDataService.Reset();
         PlayerPrefs.Install(store);
+        Utils.Clock = Clock;
         _folder = folder;
     }
+
+    /// <summary>The local time the records see: 2024-03-03 14:37:05 until a test moves it.</summary>
+    public FixedClock Clock { get; } = new(new DateTime(2024, 3, 3, 14, 37, 5));
 
     public IKeyValueStore Store => PlayerPrefs.Store;
 
@@ -39,6 +45,7 @@ public sealed class SaveFixture : IDisposable
 
     public void Dispose()
     {
+        Utils.Clock = TimeProvider.System;
         PlayerprefsDataService.Reset();
         PlayerPrefs.Install(new MemoryKeyValueStore());
         if (_folder is not null)

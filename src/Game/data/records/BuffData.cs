@@ -60,7 +60,7 @@ public sealed class BuffData : BaseData
     }
 
     /// <summary>Whole seconds since the shop's last tick; none when that time is unreadable or lies ahead.</summary>
-    public int GetSecondsSinceQuit() => SavedTime.SecondsAwaySince(QuiteTime);
+    public int GetSecondsSinceQuit() => TimeAway.SecondsSince(QuiteTime);
 
     /// <summary>A buff changes, and is saved, only when time is added or it still has time left to count down.</summary>
     private void ChangeBuffTime(int current, int cTime, Action<int> set)

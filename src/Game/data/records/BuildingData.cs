@@ -1,4 +1,5 @@
 using Engine;
+using Game.Framework;
 
 namespace Game.Data;
 
@@ -13,7 +14,7 @@ public sealed class BuildingData : BaseData
     {
         BuildingID = buildingID;
         Lock = _lock;
-        startGoldTime = SavedTime.Now();
+        startGoldTime = Utils.GetSystemTime();
     }
 
     [PrimaryKey]
@@ -58,7 +59,7 @@ public sealed class BuildingData : BaseData
     public void SetFinish()
     {
         BuildingFinish = true;
-        startGoldTime = SavedTime.Now();
+        startGoldTime = Utils.GetSystemTime();
         GoldCreated = true;
         SaveData();
     }
@@ -75,15 +76,15 @@ public sealed class BuildingData : BaseData
     /// </summary>
     public bool CheckGoldReward(float creatTime)
     {
-        if (!SavedTime.TryRead(startGoldTime, out var start))
+        if (!Utils.TryReadTime(startGoldTime, out _))
         {
             Debug.LogWarning($"BuildingData{BuildingID}: map-gold start '{startGoldTime}' is not a time; the interval starts again now");
-            startGoldTime = SavedTime.Now();
+            startGoldTime = Utils.GetSystemTime();
             SaveData();
             return false;
         }
 
-        if (Math.Truncate((DateTime.Now - start).TotalSeconds) < creatTime)
+        if (Utils.GetTimeSpan(startGoldTime!, Utils.GetSystemTime()) < creatTime)
         {
             return false;
         }
@@ -97,7 +98,7 @@ public sealed class BuildingData : BaseData
     public void GetGlodReward()
     {
         GoldCreated = false;
-        startGoldTime = SavedTime.Now();
+        startGoldTime = Utils.GetSystemTime();
         SaveData();
     }
 

@@ -1,3 +1,5 @@
+using Game.Framework;
+
 namespace Game.Data;
 
 /// <summary>The day's temporary-worker state: the helicopter's seats, seated workers and flights.</summary>
@@ -77,7 +79,7 @@ public sealed class TemWkData : BaseData
             DayEnable = false;
         }
 
-        DataDay = SavedTime.Today();
+        DataDay = Utils.GetSystemDay();
         TemFinishWorkerCount = 0;
         TemFlightTimes = 0;
         AddSeatTimes = 0;

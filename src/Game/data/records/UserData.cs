@@ -1,3 +1,5 @@
+using Game.Framework;
+
 namespace Game.Data;
 
 /// <summary>The player: gold, levels, upgrades, where they are on the map and when they were last seen.</summary>
@@ -203,7 +205,7 @@ public sealed class UserData : BaseData, ICheckedRecord
 
     public void UpdateSigninDay()
     {
-        SigninDay = SavedTime.Today();
+        SigninDay = Utils.GetSystemDay();
         SigninDays++;
         SaveData();
     }
@@ -262,7 +264,7 @@ public sealed class UserData : BaseData, ICheckedRecord
     }
 
     /// <summary>Whole seconds since the player was last seen running; none when that time is unreadable or lies ahead.</summary>
-    public int GetOfflineSeconds() => SavedTime.SecondsAwaySince(LogOutTime);
+    public int GetOfflineSeconds() => TimeAway.SecondsSince(LogOutTime);
 
     string? ICheckedRecord.FindUnreadableMember() =>
         !AmountText.IsReadable(gold) ? nameof(Gold) : !AmountText.IsReadable(exp) ? nameof(Exp) : null;
