@@ -130,7 +130,21 @@ public sealed class GameData : Singleton<GameData>
             UniqueById(BuildingsData, b => b.BuildingID, "building record"),
             MainUserData);
         IAPCtr = new IAPCtr(config.ShopItems, ShopItemDatas, Buff, MainUserData);
+        KeepPlayerOnTheMap();
         base.InitSingleton();
+    }
+
+    /// <summary>A saved position outside the map (a damaged record, or a map made smaller) moves to the first building.</summary>
+    private void KeepPlayerOnTheMap()
+    {
+        if (MapCtr.GetRealBuildingID(MainUserData.AtBuilding) >= 0 || MapCtr.TotalBuildingID.Count == 0)
+        {
+            return;
+        }
+
+        Debug.LogWarning($"GameData: the saved building position {MainUserData.AtBuilding} is not on the map; the player starts at the first building");
+        MainUserData.ChangeBuilding(0);
+        MainUserData.ChangeWorld(MapCtr.GetWorldId(0));
     }
 
     private LegacyImport? TakeOverOldSave()
