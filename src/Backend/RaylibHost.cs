@@ -42,6 +42,7 @@ public static class RaylibHost
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(270, 480);
         SystemInfo.GraphicsDeviceName = "OpenGL (raylib)";
+        Audio.RaylibAudio.Start();
         IsRunning = true;
         Application.QuitRequested += OnQuitRequested;
         ReportScreen();
@@ -103,6 +104,7 @@ public static class RaylibHost
         }
 
         Passes.Clear();
+        Audio.RaylibAudio.Stop();
         Raylib.CloseWindow();
         IsRunning = false;
         return 0;

@@ -35,6 +35,7 @@ public static class EngineLoop
     {
         Time.BeginFrame(realDeltaSeconds);
         Input.BeginFrame();
+        Audio.AudioSystem.Update();
         SafeInvoke(PreUpdate);
 
         Registry.RunPendingStarts();
@@ -83,6 +84,7 @@ public static class EngineLoop
         Resources.Reset();
         Application.Reset();
         Screen.Reset();
+        Audio.AudioSystem.Reset();
     }
 
     private static void RunFixedSteps()

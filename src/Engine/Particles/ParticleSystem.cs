@@ -106,15 +106,17 @@ public sealed class ParticleSystem : Component
     /// <summary>Fixes the random sequence, so tests and screenshots repeat.</summary>
     public void SetSeed(int seed) => _random = new Random(seed);
 
-    protected override void Awake()
+    /// <summary>What happens to the object once the system has finished.</summary>
+    public ParticleStopAction StopAction { get; set; }
+
+    protected override void OnEnable()
     {
+        Registry.Add(this);
         if (PlayOnAwake)
         {
             Play();
         }
     }
-
-    protected override void OnEnable() => Registry.Add(this);
 
     protected override void OnDisable() => Registry.Remove(this);
 
@@ -173,6 +175,15 @@ public sealed class ParticleSystem : Component
         if (wasAlive && !IsShowing)
         {
             Finished?.Invoke(this);
+            switch (StopAction)
+            {
+                case ParticleStopAction.Disable:
+                    GameObject.SetActive(false);
+                    break;
+                case ParticleStopAction.Destroy:
+                    EngineObject.Destroy(GameObject);
+                    break;
+            }
         }
     }
 

@@ -116,6 +116,23 @@ public sealed class MeshBuilder
         AddFlatTriangle(a1, r1, b1);
     }
 
+    /// <summary>A prism whose triangle (base along X at the bottom, apex at the top centre) runs along Z: a gable.</summary>
+    public void AddGable(Vector3 center, Vector3 size)
+    {
+        var h = size * 0.5f;
+        var l0 = center + new Vector3(-h.X, -h.Y, -h.Z);
+        var r0 = center + new Vector3(h.X, -h.Y, -h.Z);
+        var t0 = center + new Vector3(0f, h.Y, -h.Z);
+        var l1 = center + new Vector3(-h.X, -h.Y, h.Z);
+        var r1 = center + new Vector3(h.X, -h.Y, h.Z);
+        var t1 = center + new Vector3(0f, h.Y, h.Z);
+        AddQuad(l1, t1, t0, l0);
+        AddQuad(r0, t0, t1, r1);
+        AddQuad(l0, r0, r1, l1);
+        AddFlatTriangle(l0, t0, r0);
+        AddFlatTriangle(r1, t1, l1);
+    }
+
     /// <summary>An upright cylinder (or a cone with <paramref name="topRadius"/> 0) standing on <paramref name="baseCenter"/>.</summary>
     public void AddCylinder(Vector3 baseCenter, float bottomRadius, float topRadius, float height, int segments, bool smooth = true)
     {

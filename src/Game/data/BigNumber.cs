@@ -188,6 +188,11 @@ public sealed class BigNumber : IComparable<BigNumber>
             return -1;
         }
 
+        if (IsCarried(Data) && IsCarried(n.Data))
+        {
+            return CompareCarried(Data, n.Data);
+        }
+
         Span<double> mine = stackalloc double[NumUtils.MaxGroups + 1];
         Span<double> theirs = stackalloc double[NumUtils.MaxGroups + 1];
         var mineCount = Normalised(Data, mine);
@@ -212,6 +217,59 @@ public sealed class BigNumber : IComparable<BigNumber>
     public string ToStringWithoutUnit() => NumUtils.Write(this);
 
     public override string ToString() => ToStringWithoutUnit();
+
+    /// <summary>
+    /// Groups as <see cref="Add"/> leaves them: whole groups in [0, 1000) below the top, a whole non-zero top group
+    /// (over 1000 only as the 57th); group 0 may keep a fraction. Such amounts compare group by group as they are.
+    /// </summary>
+    private static bool IsCarried(List<float> groups)
+    {
+        var top = groups.Count - 1;
+        if (groups[0] < 0f || groups[0] >= Base)
+        {
+            return false;
+        }
+
+        if (top == 0)
+        {
+            return true;
+        }
+
+        var g = groups[top];
+        if (g < 1f || g != MathF.Floor(g) || (g >= Base && top < TopIndex))
+        {
+            return false;
+        }
+
+        for (var i = 1; i < top; i++)
+        {
+            g = groups[i];
+            if (g < 0f || g >= Base || g != (int)g)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static int CompareCarried(List<float> mine, List<float> theirs)
+    {
+        if (mine.Count != theirs.Count)
+        {
+            return mine.Count > theirs.Count ? 1 : -1;
+        }
+
+        for (var i = mine.Count - 1; i >= 0; i--)
+        {
+            if (mine[i] != theirs[i])
+            {
+                return mine[i] > theirs[i] ? 1 : -1;
+            }
+        }
+
+        return 0;
+    }
 
     private static void CarryAndBorrow(List<float> groups)
     {

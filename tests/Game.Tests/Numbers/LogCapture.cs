@@ -2,13 +2,15 @@ using Engine;
 
 namespace Game.Tests.Numbers;
 
-/// <summary>Collects the warnings and errors logged while it lives.</summary>
+/// <summary>Collects the lines logged while it lives, from a level up (warnings and errors unless told otherwise).</summary>
 public sealed class LogCapture : IDisposable
 {
     private readonly List<string> _lines = new();
+    private readonly LogLevel _lowest;
 
-    public LogCapture()
+    public LogCapture(LogLevel lowest = LogLevel.Warning)
     {
+        _lowest = lowest;
         Debug.LogReceived += OnLog;
     }
 
@@ -18,7 +20,7 @@ public sealed class LogCapture : IDisposable
 
     private void OnLog(LogEntry entry)
     {
-        if (entry.Level >= LogLevel.Warning)
+        if (entry.Level >= _lowest)
         {
             _lines.Add(entry.Message);
         }

@@ -1,0 +1,8 @@
+using Engine.Audio;
+
+namespace Backend.Audio;
+
+internal interface IRaylibVoice : IAudioVoice
+{
+    void Update(float realDeltaSeconds);
+}

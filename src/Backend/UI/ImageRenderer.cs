@@ -1,0 +1,131 @@
+using System.Numerics;
+using Engine.UI;
+using Raylib_cs;
+using Image = Engine.UI.Image;
+using Color = Engine.Color;
+
+namespace Backend.UI;
+
+/// <summary>Draws images: built-in shapes as gradient polygons, file sprites as textured (optionally sliced) quads.</summary>
+internal sealed class ImageRenderer(UIMesh mesh, SpriteTextures textures, GreyShader grey)
+{
+    public void Draw(Image image, UIDrawItem item)
+    {
+        var sprite = image.Sprite;
+        if (sprite?.Shape is { } shape)
+        {
+            DrawShape(image, item, shape);
+            return;
+        }
+
+        var texture = sprite is null ? null : textures.Get(sprite);
+        if (texture is not { } tex)
+        {
+            // No sprite (or an unreadable one): a plain rectangle in the colour.
+            var plain = Quad(item.Rect, item.Color, new Rect(0f, 0f, 1f, 1f));
+            mesh.FilledFan(plain, image, item.Rect, Rlgl.GetTextureIdDefault(), image.Grey);
+            return;
+        }
+
+        var rect = image.PreserveAspect ? FitAspect(item.Rect, sprite!.Size) : item.Rect;
+        using var shader = image.Grey ? grey.Use() : default;
+        var tintOnly = image.Grey && !grey.Available;
+        if (image.Type == ImageType.Sliced && sprite!.Border != Vector4.Zero)
+        {
+            foreach (var (part, uv) in Slices(rect, sprite))
+            {
+                mesh.Fan(Quad(part, item.Color, uv), tex.Id, tintOnly);
+            }
+
+            return;
+        }
+
+        mesh.FilledFan(Quad(rect, item.Color, new Rect(0f, 0f, 1f, 1f)), image, rect, tex.Id, tintOnly);
+    }
+
+    private void DrawShape(Image image, UIDrawItem item, SpriteShape shape)
+    {
+        var rect = item.Rect;
+        var white = Rlgl.GetTextureIdDefault();
+        var outer = Outline(shape, rect, 0f);
+        if (shape.BorderWidth > 0f && shape.BorderColor.A > 0f)
+        {
+            var border = Colour(outer, _ => shape.BorderColor * item.Color);
+            mesh.FilledFan(border, image, rect, white, image.Grey);
+            outer = Outline(shape, rect, shape.BorderWidth);
+        }
+
+        var body = Colour(outer, p => Color.Lerp(shape.Bottom, shape.Top, (p.Y - rect.YMin) / MathF.Max(1f, rect.Height)) * item.Color);
+        mesh.FilledFan(body, image, rect, white, image.Grey);
+
+        if (shape.Gloss > 0f)
+        {
+            var inset = MathF.Max(shape.BorderWidth, 0f) + rect.Height * 0.06f;
+            var gloss = Colour(Outline(shape, rect, inset), p =>
+            {
+                var t = Math.Clamp((p.Y - rect.Center.Y) / MathF.Max(1f, rect.YMax - rect.Center.Y), 0f, 1f);
+                return new Engine.Color(1f, 1f, 1f, shape.Gloss * t * item.Color.A);
+            });
+            var upper = PolygonClipper.Clip(gloss, new Vector2(0f, -1f), -rect.Center.Y);
+            mesh.FilledFan(upper, image, rect, white, image.Grey);
+        }
+    }
+
+    private static List<Vector2> Outline(SpriteShape shape, Rect rect, float inset) => ShapeOutline.Inset(rect, shape, inset);
+
+    private static List<UIVertex> Colour(List<Vector2> points, Func<Vector2, Engine.Color> colour)
+    {
+        var list = new List<UIVertex>(points.Count);
+        foreach (var p in points)
+        {
+            list.Add(new UIVertex(p, colour(p), Vector2.Zero));
+        }
+
+        return list;
+    }
+
+    /// <summary>A rectangle with texture coordinates (top row of the texture at the rectangle's top).</summary>
+    private static List<UIVertex> Quad(Rect rect, Engine.Color color, Rect uv) =>
+    [
+        new(new Vector2(rect.XMin, rect.YMin), color, new Vector2(uv.XMin, uv.YMax)),
+        new(new Vector2(rect.XMax, rect.YMin), color, new Vector2(uv.XMax, uv.YMax)),
+        new(new Vector2(rect.XMax, rect.YMax), color, new Vector2(uv.XMax, uv.YMin)),
+        new(new Vector2(rect.XMin, rect.YMax), color, new Vector2(uv.XMin, uv.YMin)),
+    ];
+
+    private static Rect FitAspect(Rect rect, Vector2 size)
+    {
+        if (size.X <= 0f || size.Y <= 0f || rect.Width <= 0f || rect.Height <= 0f)
+        {
+            return rect;
+        }
+
+        var scale = MathF.Min(rect.Width / size.X, rect.Height / size.Y);
+        var w = size.X * scale;
+        var h = size.Y * scale;
+        return new Rect(rect.Center.X - w / 2f, rect.Center.Y - h / 2f, w, h);
+    }
+
+    /// <summary>The nine parts of a sliced sprite: local rectangles with their texture rectangles (v from the top).</summary>
+    private static IEnumerable<(Rect Part, Rect Uv)> Slices(Rect rect, Sprite sprite)
+    {
+        var b = sprite.Border;
+        float[] xs = [rect.XMin, rect.XMin + b.X, rect.XMax - b.Z, rect.XMax];
+        float[] ys = [rect.YMin, rect.YMin + b.Y, rect.YMax - b.W, rect.YMax];
+        float[] us = [0f, b.X / sprite.Width, 1f - b.Z / sprite.Width, 1f];
+        float[] vs = [1f, 1f - b.Y / sprite.Height, b.W / sprite.Height, 0f];
+        for (var ix = 0; ix < 3; ix++)
+        {
+            for (var iy = 0; iy < 3; iy++)
+            {
+                var part = new Rect(xs[ix], ys[iy], xs[ix + 1] - xs[ix], ys[iy + 1] - ys[iy]);
+                if (part.Width <= 0f || part.Height <= 0f)
+                {
+                    continue;
+                }
+
+                yield return (part, new Rect(us[ix], vs[iy + 1], us[ix + 1] - us[ix], vs[iy] - vs[iy + 1]));
+            }
+        }
+    }
+}

@@ -1,0 +1,86 @@
+using System.Numerics;
+
+namespace Engine.UI;
+
+/// <summary>
+/// Every visible graphic of every active canvas in drawing order (canvases by sorting order, then depth first in
+/// sibling order), with canvas-group alpha and touch blocking and mask clipping applied. Touches test it back to front.
+/// </summary>
+public sealed class UIFrame
+{
+    private readonly List<UIDrawItem> _items = new();
+
+    public IReadOnlyList<UIDrawItem> Items => _items;
+
+    /// <summary>Lays out and gathers the canvases as they stand now.</summary>
+    public static UIFrame Collect()
+    {
+        var frame = new UIFrame();
+        foreach (var canvas in Canvas.ActiveCanvases())
+        {
+            canvas.UpdateLayout();
+            frame.Visit(canvas.GameObject, 1f, true, null);
+        }
+
+        return frame;
+    }
+
+    /// <summary>The topmost graphic that takes touches at a window point, or null.</summary>
+    public Graphic? Raycast(Vector2 screenPoint)
+    {
+        for (var i = _items.Count - 1; i >= 0; i--)
+        {
+            var item = _items[i];
+            if (item.TakesTouches && item.Hits(screenPoint))
+            {
+                return item.Graphic;
+            }
+        }
+
+        return null;
+    }
+
+    private void Visit(GameObject go, float alpha, bool blocks, Rect? clip)
+    {
+        if (!go.ActiveSelf || go.IsDestroyed)
+        {
+            return;
+        }
+
+        var rect = go.GetComponent<RectTransform>();
+        rect?.SyncSelf();
+
+        foreach (var component in go.Components)
+        {
+            switch (component)
+            {
+                case CanvasGroup { Enabled: true, IsDestroyed: false } group:
+                    alpha *= group.Alpha;
+                    blocks &= group.BlocksRaycasts;
+                    break;
+                case RectMask2D { Enabled: true, IsDestroyed: false } when rect is not null:
+                    var bounds = rect.WorldBounds();
+                    clip = clip is { } outer ? outer.Intersect(bounds) : bounds;
+                    break;
+            }
+        }
+
+        if (rect is not null)
+        {
+            foreach (var component in go.Components)
+            {
+                if (component is Graphic { Enabled: true, IsDestroyed: false } graphic)
+                {
+                    var color = graphic.Color * graphic.StateTint;
+                    color = color with { A = color.A * alpha };
+                    _items.Add(new UIDrawItem(graphic, go.Transform.LocalToWorldMatrix, rect.Rect, color, clip, graphic.RaycastTarget && blocks));
+                }
+            }
+        }
+
+        foreach (var child in go.Transform.Children)
+        {
+            Visit(child.GameObject, alpha, blocks, clip);
+        }
+    }
+}

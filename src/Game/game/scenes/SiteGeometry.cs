@@ -1,0 +1,77 @@
+using System.Numerics;
+
+namespace Game.Play;
+
+/// <summary>
+/// Where everything of a building site stands, worked out from the building's extent: the walkway round it, the
+/// brick heaps in front (one per creation point), the road with the vehicle stops, and the camera that frames it.
+/// The camera looks along +Z, so "front" is the low-Z side.
+/// </summary>
+public sealed class SiteGeometry
+{
+    public const float WalkMargin = 1.6f;
+    public const float OuterLane = 1.3f;
+    public const float HeapDistance = 4.5f;
+    public const float RoadDistance = 11f;
+    public const float RoadHalfLength = 90f;
+
+    public SiteGeometry(BuildingStructure structure)
+    {
+        var min = structure.BoundsMin;
+        var max = structure.BoundsMax;
+        Center = new Vector3((min.X + max.X) * 0.5f, 0f, (min.Z + max.Z) * 0.5f);
+        Height = MathF.Max(1f, max.Y);
+        Walkway = new SitePerimeter(new Vector2(min.X, min.Z), new Vector2(max.X, max.Z)).Grown(WalkMargin);
+        var front = Walkway.Min.Y - HeapDistance;
+        var width = Walkway.Max.X - Walkway.Min.X;
+        var points = Math.Max(1, structure.Points);
+        Heaps = new Vector3[points];
+        for (var i = 0; i < points; i++)
+        {
+            // One point stands a little left of centre (the vehicle stop is right of it); more spread along the front.
+            var x = points == 1 ? Center.X - MathF.Min(3f, width * 0.2f) : Walkway.Min.X + width * (i + 0.5f) / points;
+            Heaps[i] = new Vector3(x, 0f, front);
+        }
+
+        RoadZ = Walkway.Min.Y - RoadDistance;
+        WorkerStop = new Vector3(Center.X + 2.5f, 0f, RoadZ);
+        BrickCarStop = new Vector3(Walkway.Max.X + 3f, 0f, RoadZ);
+        ItemPoint = new Vector3(Walkway.Min.X - 2.5f, 0f, front + 1.5f);
+    }
+
+    public Vector3 Center { get; }
+
+    public float Height { get; }
+
+    /// <summary>The inner lane workers walk round the building.</summary>
+    public SitePerimeter Walkway { get; }
+
+    public Vector3[] Heaps { get; }
+
+    public float RoadZ { get; }
+
+    /// <summary>Where delivery vehicles stop and workers get off.</summary>
+    public Vector3 WorkerStop { get; }
+
+    public Vector3 BrickCarStop { get; }
+
+    /// <summary>Where obstacle boxes appear.</summary>
+    public Vector3 ItemPoint { get; }
+
+    /// <summary>Half the width the camera must show: the walkway plus the heaps and a little air.</summary>
+    public float FrameHalfWidth => MathF.Max(Walkway.Max.X - Walkway.Min.X, Walkway.Max.Y - Walkway.Min.Y) * 0.5f + 1.5f;
+
+    /// <summary>The camera's place relative to the rig at <see cref="Center"/>, and the point it looks at.</summary>
+    public (Vector3 LocalPosition, Vector3 LookAt) CameraPlacement(float verticalFov, float aspect, float pitchDegrees)
+    {
+        var halfV = verticalFov * 0.5f * Engine.Mathf.Deg2Rad;
+        var halfH = MathF.Atan(MathF.Tan(halfV) * aspect);
+        var target = new Vector3(0f, Height * 0.42f, -1.5f);
+        var byWidth = FrameHalfWidth / MathF.Tan(halfH);
+        var byHeight = (Height * 0.62f + 2.5f) / MathF.Tan(halfV);
+        var distance = MathF.Max(byWidth, byHeight) * 1.05f + FrameHalfWidth * 0.5f;
+        var pitch = pitchDegrees * Engine.Mathf.Deg2Rad;
+        var local = target + new Vector3(0f, MathF.Sin(pitch), -MathF.Cos(pitch)) * distance;
+        return (local, target);
+    }
+}
