@@ -12,7 +12,13 @@ public static class Program
         _ = args;
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         AppDomain.CurrentDomain.UnhandledException += static (_, e) => Debug.LogError($"Unhandled: {e.ExceptionObject}");
-        GameScenes.Register();
+        if (!GameBoot.InstallSaveStore())
+        {
+            Console.Error.WriteLine("Brick Town Builder is already running with this save folder.");
+            return 2;
+        }
+
+        GameBoot.Prepare();
 
         var status = new StatusTextPass(static () =>
             $"{GameStateManager.Instance.GetCurStateType()}  {Time.FrameCount} frames  {(Time.UnscaledDeltaTime > 0 ? 1f / Time.UnscaledDeltaTime : 0):0} fps");

@@ -1,0 +1,6 @@
+namespace Game.Framework;
+
+/// <summary>The start-up and main-loop steps of the game's layers, as the running game uses them.</summary>
+public sealed class GameWiring : GameEntryServices
+{
+}
