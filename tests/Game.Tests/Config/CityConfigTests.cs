@@ -40,6 +40,17 @@ public sealed class CityConfigTests
         Assert.False(city.IsNextBuildingAtWorld(2));
     }
 
+    [Fact]
+    public void The_players_building_is_the_id_at_the_players_user_index()
+    {
+        var city = TwoWorlds();
+        Assert.Throws<InvalidOperationException>(() => city.GetUserAtBuildingID());
+
+        city.SetUser(new UserData { AtBuilding = 3 });
+
+        Assert.Equal(13, city.GetUserAtBuildingID());
+    }
+
     [Theory]
     [InlineData("""{"info":[1]}""")]
     [InlineData("""[{"ids":[1]}]""")]

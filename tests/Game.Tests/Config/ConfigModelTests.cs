@@ -31,6 +31,19 @@ public sealed class ConfigModelTests : IDisposable
     }
 
     [Fact]
+    public void The_players_level_up_gold_uses_the_players_three_levels()
+    {
+        _tables.Table(ConfigModel.WorkerConfigPath, TempTables.UpgradeRows(10, 20, 30, 40));
+        _tables.Table(ConfigModel.SpeedConfigPath, TempTables.UpgradeRows(1000, 2000, 3000, 4000));
+        _tables.Table(ConfigModel.EarningConfigPath, TempTables.UpgradeRows(100, 200, 300, 400));
+        ConfigModel.LoadUpgradeConfig(0);
+        var user = new UserData { SpeedBuffLevel = 1, EarningBuffLevel = 0, WorkerBuffLevel = 5 };
+
+        // Speed row 2 (3000), earnings row 1 (200), worker row 3, the last (40): 3240 x 0.18.
+        Assert.Equal("583", NumUtils.ToLongIntString(ConfigModel.GetPlayerLevelUpGold(user)));
+    }
+
+    [Fact]
     public void Reloading_the_upgrade_tables_never_scales_the_worker_costs_twice()
     {
         UpgradeTables(worker: 3000, speed: 1000, earn: 2000);
@@ -87,29 +100,20 @@ public sealed class ConfigModelTests : IDisposable
     {
         _tables.Table(ConfigModel.BrickCountPath, """{"Building3":2}""");
         _tables.Table("ConfigFile/Buildings/Building3/L0G0S0", """[{"p":"(1.500, 0.250, -3.000)","a":"(0.00, 90.00, 0.00)","s":"(1.000, 1.000, 1.000)","m":"Red","me":"Brick"},{"p":"1.5,2,-3","a":"(0, 0, 0)","s":"(1, 1, 1)","m":"Red","me":"HalfBrick"}]""");
-        var prepared = new List<string>();
-        ConfigModel.BuildingBrickDataRead += prepared.Add;
-        try
-        {
-            ConfigModel.ReadBuildingBrickData(3);
+        ConfigModel.ReadBuildingBrickData(3);
+        Assert.Equal("Building3", Game.Framework.MatRes.curBuilding);
+        Assert.Equal("Building3", ConfigModel.BUILD_BUILDING);
 
-            Assert.Equal(2, ConfigModel.GetCombineGroupBrickCount("L0G0", "L0G0S0"));
-            Assert.True(ConfigModel.Build_BuildBricksData.ContainsKey("L0G0S0"));
-            var second = ConfigModel.GetBrickData("L0G0", "L0G0S0", 1);
-            Assert.Equal(new System.Numerics.Vector3(1.5f, 2f, -3f), second.Position);
-            Assert.Equal("HalfBrick", second.me);
+        Assert.Equal(2, ConfigModel.GetCombineGroupBrickCount("L0G0", "L0G0S0"));
+        Assert.True(ConfigModel.Build_BuildBricksData.ContainsKey("L0G0S0"));
+        var second = ConfigModel.GetBrickData("L0G0", "L0G0S0", 1);
+        Assert.Equal(new System.Numerics.Vector3(1.5f, 2f, -3f), second.Position);
+        Assert.Equal("HalfBrick", second.me);
 
-            ConfigModel.FinishCombineGroup("L0G0S0");
-            Assert.False(ConfigModel.Build_BuildBricksData.ContainsKey("L0G0S0"));
-            Assert.Equal(2, ConfigModel.GetCombineGroupBricks("L0G0S0").Count);
-            Assert.True(ConfigModel.Build_BuildBricksData.ContainsKey("L0G0S0"));
-            Assert.Equal(["Building3"], prepared);
-            Assert.Equal("Building3", ConfigModel.BUILD_BUILDING);
-        }
-        finally
-        {
-            ConfigModel.BuildingBrickDataRead -= prepared.Add;
-        }
+        ConfigModel.FinishCombineGroup("L0G0S0");
+        Assert.False(ConfigModel.Build_BuildBricksData.ContainsKey("L0G0S0"));
+        Assert.Equal(2, ConfigModel.GetCombineGroupBricks("L0G0S0").Count);
+        Assert.True(ConfigModel.Build_BuildBricksData.ContainsKey("L0G0S0"));
 
         Assert.Throws<ConfigLoadException>(() => ConfigModel.GetCombineGroupBrickCount("L9G0", "L9G0S0"));
     }

@@ -28,6 +28,16 @@ public sealed class CityConfig
 
     public int WorldCount => BuildingsID.Count;
 
+    /// <summary>The player record, set once it is loaded or created.</summary>
+    public UserData? m_user { get; private set; }
+
+    public void SetUser(UserData user) => m_user = user;
+
+    /// <summary>The id of the player's current building.</summary>
+    /// <exception cref="InvalidOperationException">No player record is set yet.</exception>
+    public int GetUserAtBuildingID() =>
+        TotalBuildingID[CheckIndex((m_user ?? throw new InvalidOperationException("The city has no player record yet.")).AtBuilding)];
+
     /// <summary>Number of buildings of a world; 1 for a world that does not exist.</summary>
     public int WorldTotalBuildingCount(int world) => BuildingsID.TryGetValue(world, out var ids) ? ids.Count : 1;
 

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Game.Framework;
 using Game.Services;
 
 namespace Game.Data;
@@ -84,12 +85,6 @@ public static class ConfigModel
     /// <summary>Brick sets read so far for the current building, by set name.</summary>
     public static Dictionary<string, JsonArray> Build_BuildBricksData { get; } = new(StringComparer.Ordinal);
 
-    /// <summary>
-    /// Raised by <see cref="ReadBuildingBrickData"/> with the building's folder name, after the brick cache is
-    /// emptied: the material and mesh caches switch to the building and the merge helpers drop their scratch nodes.
-    /// </summary>
-    public static event Action<string>? BuildingBrickDataRead;
-
     /// <summary>The start-up load of every table except the tool table and the upgrade tables.</summary>
     /// <exception cref="ConfigLoadException">A table is missing, cannot be decrypted or does not map.</exception>
     public static void Init()
@@ -126,6 +121,9 @@ public static class ConfigModel
             AddUnique(BuildingsID, world, worlds[world], CityConfigPath, "world index");
         }
     }
+
+    /// <summary>Gives the city its player record (when the record is loaded or created).</summary>
+    public static void InitCityConfig(UserData user) => UserCityConfig.SetUser(user);
 
     public static void InitBMSConfig(BMSConfigData config) => BMSConfig = config;
 
@@ -184,6 +182,9 @@ public static class ConfigModel
         return sum;
     }
 
+    /// <summary>The level-up gold at the player's speed, earnings and worker levels.</summary>
+    public static BigNumber GetPlayerLevelUpGold(UserData user) => GetPlayerLevelUpGold(user.SpeedBuffLevel, user.EarningBuffLevel, user.WorkerBuffLevel);
+
     /// <summary>An obstacle box's gold: the same sum times <paramref name="ratio"/> times 0.18, in one multiplication.</summary>
     public static BigNumber GetObsGold(int speed, int earn, int worker, int ratio)
     {
@@ -192,12 +193,16 @@ public static class ConfigModel
         return sum;
     }
 
-    /// <summary>Prepares for reading a building's layout: empties the cache and names the building's folder.</summary>
+    /// <summary>
+    /// Prepares for reading a building's layout: empties the brick cache and the merge's placement nodes, names the
+    /// building's folder and points the material and mesh caches at it.
+    /// </summary>
     public static void ReadBuildingBrickData(int realID)
     {
         Build_BuildBricksData.Clear();
+        Utils.ClearTransforms();
         BUILD_BUILDING = "Building" + realID;
-        BuildingBrickDataRead?.Invoke(BUILD_BUILDING);
+        MatRes.InitBuildingRes(BUILD_BUILDING);
     }
 
     /// <summary>Number of records in a brick set of the current building; reads and caches the set when needed.</summary>
