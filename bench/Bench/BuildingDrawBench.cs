@@ -36,7 +36,10 @@ public static class BuildingDrawBench
                 {
                     if (++frame == 20)
                     {
-                        Raylib_cs.Raylib.TakeScreenshot(args[3]);
+                        // The screen as drawn, saved to the given path (TakeScreenshot keeps only the file name).
+                        var image = Raylib_cs.Raylib.LoadImageFromScreen();
+                        Raylib_cs.Raylib.ExportImage(image, args[3]);
+                        Raylib_cs.Raylib.UnloadImage(image);
                         Application.Quit();
                     }
                 };
