@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Engine;
 
 /// <summary>
@@ -106,74 +108,11 @@ internal sealed class ComponentRegistry
         }
     }
 
-    public void RunUpdate()
-    {
-        var list = _update;
-        var n = list.Count;
-        for (var i = 0; i < n; i++)
-        {
-            var c = list[i];
-            if (!c.Started || !c.EnableCalled || c.IsDestroyed)
-            {
-                continue;
-            }
+    public void RunUpdate() => RunEach<UpdateCall>(_update);
 
-            try
-            {
-                c.InvokeUpdate();
-            }
-            catch (Exception e)
-            {
-                Report(c, e);
-            }
-        }
-    }
+    public void RunLateUpdate() => RunEach<LateUpdateCall>(_lateUpdate);
 
-    public void RunLateUpdate()
-    {
-        var list = _lateUpdate;
-        var n = list.Count;
-        for (var i = 0; i < n; i++)
-        {
-            var c = list[i];
-            if (!c.Started || !c.EnableCalled || c.IsDestroyed)
-            {
-                continue;
-            }
-
-            try
-            {
-                c.InvokeLateUpdate();
-            }
-            catch (Exception e)
-            {
-                Report(c, e);
-            }
-        }
-    }
-
-    public void RunFixedUpdate()
-    {
-        var list = _fixedUpdate;
-        var n = list.Count;
-        for (var i = 0; i < n; i++)
-        {
-            var c = list[i];
-            if (!c.Started || !c.EnableCalled || c.IsDestroyed)
-            {
-                continue;
-            }
-
-            try
-            {
-                c.InvokeFixedUpdate();
-            }
-            catch (Exception e)
-            {
-                Report(c, e);
-            }
-        }
-    }
+    public void RunFixedUpdate() => RunEach<FixedUpdateCall>(_fixedUpdate);
 
     public void RunApplicationCallback(Action<Component> callback)
     {
@@ -347,6 +286,39 @@ internal sealed class ComponentRegistry
         _needsCompact = true;
     }
 
+    /// <summary>
+    /// Runs one per-frame callback on every started, enabled component of the list, in order. Components added while
+    /// it runs wait for the next frame; one that throws is logged and the walk goes on with the next.
+    /// </summary>
+    private static void RunEach<TCall>(List<Component> list)
+        where TCall : struct, IFrameCall
+    {
+        // The list only grows during a frame (removal waits for the compaction at its end), so the view taken here
+        // keeps the components that were there when the walk began, even if the list reallocates meanwhile.
+        var items = CollectionsMarshal.AsSpan(list);
+        var i = 0;
+        while (i < items.Length)
+        {
+            // The handler sits outside the loop so that the loop itself stays free of exception bookkeeping.
+            try
+            {
+                for (; i < items.Length; i++)
+                {
+                    var c = items[i];
+                    if (c.Started && c.EnableCalled && !c.IsDestroyed)
+                    {
+                        TCall.Invoke(c);
+                    }
+                }
+            }
+            catch (Exception e)
+            {
+                Report(items[i], e);
+                i++;
+            }
+        }
+    }
+
     private static void Safe(Component c, Action<Component> callback)
     {
         try
@@ -361,4 +333,24 @@ internal sealed class ComponentRegistry
 
     private static void Report(Component c, Exception e) =>
         Debug.LogError($"{c.GetType().Name} on '{c.GameObject?.Name}': {e}");
+
+    private interface IFrameCall
+    {
+        static abstract void Invoke(Component c);
+    }
+
+    private readonly struct UpdateCall : IFrameCall
+    {
+        public static void Invoke(Component c) => c.InvokeUpdate();
+    }
+
+    private readonly struct LateUpdateCall : IFrameCall
+    {
+        public static void Invoke(Component c) => c.InvokeLateUpdate();
+    }
+
+    private readonly struct FixedUpdateCall : IFrameCall
+    {
+        public static void Invoke(Component c) => c.InvokeFixedUpdate();
+    }
 }

@@ -42,7 +42,27 @@ public static class Debug
             }
         }
 
-        LogReceived?.Invoke(entry);
+        var subscribers = LogReceived;
+        if (subscribers is null)
+        {
+            return;
+        }
+
+        // A failing subscriber (the console, a test capture) must not take the frame down with it.
+        foreach (var d in subscribers.GetInvocationList())
+        {
+            try
+            {
+                ((Action<LogEntry>)d)(entry);
+            }
+            catch (Exception e)
+            {
+                lock (Gate)
+                {
+                    Console.Error.WriteLine($"log subscriber failed: {e.Message}");
+                }
+            }
+        }
     }
 
     private static string LevelTag(LogLevel level) => level switch

@@ -60,7 +60,7 @@ internal static class LitShaderSource
             vec3 h = normalize(l + v);
             float spec = pow(max(dot(n, h), 0.0), mix(8.0, 64.0, smoothness)) * smoothness * 0.45 * step(0.0, ndl);
             float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.12;
-            vec3 color = base.rgb * (ambient + lightColor * wrapped * 0.85) + lightColor * spec + ambientSky * rim + emission;
+            vec3 color = base.rgb * (ambient + lightColor * wrapped * 0.78) + lightColor * spec + ambientSky * rim + emission;
             float dist = length(viewPos - fragPosition);
             float fog = clamp((dist - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
             finalColor = vec4(mix(color, fogColor, fog * fog), base.a);

@@ -13,6 +13,7 @@ public sealed unsafe class Scene3DPass : IDrawPass, IDisposable
 {
     private readonly GpuMeshCache _meshes = new();
     private readonly TextureCache _textures = new();
+    private readonly List<VisibleMesh> _visible = new();
     private Shader _shader;
     private Raylib_cs.Material _material;
     private Texture2D _particleTexture;
@@ -54,10 +55,10 @@ public sealed unsafe class Scene3DPass : IDrawPass, IDisposable
 
         SetFrameUniforms(camera);
         var frustum = new Frustum(viewProjection);
-        var draws = 0;
-        var triangles = 0;
+        var eye = camera.Transform.Position;
         var culled = 0;
         var renderers = MeshRenderer.All;
+        _visible.Clear();
         foreach (var renderer in renderers)
         {
             if ((camera.CullingMask & (1 << (renderer.GameObject.Layer & 31))) == 0)
@@ -66,28 +67,37 @@ public sealed unsafe class Scene3DPass : IDrawPass, IDisposable
             }
 
             var mesh = renderer.Mesh;
-            var material = renderer.SharedMaterial;
-            if (mesh is null || material is null || mesh.VertexCount == 0)
+            if (mesh is null || renderer.SharedMaterial is null || mesh.VertexCount == 0)
             {
                 continue;
             }
 
             var world = renderer.Transform.LocalToWorldMatrix;
-            if (!frustum.Intersects(mesh.Bounds.Transformed(world)))
+            var bounds = mesh.Bounds.Transformed(world);
+            if (!frustum.Intersects(bounds))
             {
                 culled++;
                 continue;
             }
 
-            if (!_meshes.TryGet(mesh, out var gpu))
+            _visible.Add(new VisibleMesh(renderer, mesh, world, Vector3.DistanceSquared(eye, bounds.Center)));
+        }
+
+        // Near things first, so that the depth test spares the shading of what they hide.
+        _visible.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        var draws = 0;
+        var triangles = 0;
+        foreach (var item in _visible)
+        {
+            if (!_meshes.TryGet(item.Mesh, out var gpu))
             {
                 continue;
             }
 
-            ApplyMaterial(material);
-            Raylib.DrawMesh(gpu, _material, Matrix4x4.Transpose(world));
+            ApplyMaterial(item.Renderer.SharedMaterial!);
+            Raylib.DrawMesh(gpu, _material, Matrix4x4.Transpose(item.World));
             draws++;
-            triangles += mesh.TriangleCount;
+            triangles += item.Mesh.TriangleCount;
         }
 
         var particles = DrawParticles(camera);
@@ -221,6 +231,8 @@ public sealed unsafe class Scene3DPass : IDrawPass, IDisposable
     private void SetVec3(int location, Vector3 value) => Raylib.SetShaderValue(_shader, location, value, ShaderUniformDataType.Vec3);
 
     private static Vector3 ToVector(Engine.Color c) => new(c.R, c.G, c.B);
+
+    private readonly record struct VisibleMesh(MeshRenderer Renderer, Engine.Mesh Mesh, Matrix4x4 World, float Distance);
 
     private readonly struct ShaderLocations(Shader shader)
     {

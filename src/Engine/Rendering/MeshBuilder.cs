@@ -76,23 +76,28 @@ public sealed class MeshBuilder
     }
 
     /// <summary>A box whose top edges slope in by <paramref name="bevel"/>, so stacked bricks read as separate pieces.</summary>
-    public void AddBeveledBox(Vector3 center, Vector3 size, float bevel)
+    /// <param name="bottom">False leaves out the underside, for pieces that always stand on something.</param>
+    public void AddBeveledBox(Vector3 center, Vector3 size, float bevel, bool bottom = true)
     {
         var h = size * 0.5f;
         var b = MathF.Min(bevel, MathF.Min(h.X, h.Z) * 0.9f);
         var top = center.Y + h.Y;
         var shoulder = top - b;
-        var bottom = center.Y - h.Y;
+        var floor = center.Y - h.Y;
         var x0 = center.X - h.X;
         var x1 = center.X + h.X;
         var z0 = center.Z - h.Z;
         var z1 = center.Z + h.Z;
         AddQuad(new(x0 + b, top, z0 + b), new(x0 + b, top, z1 - b), new(x1 - b, top, z1 - b), new(x1 - b, top, z0 + b));
-        AddQuad(new(x0, bottom, z0), new(x1, bottom, z0), new(x1, bottom, z1), new(x0, bottom, z1));
-        AddQuad(new(x0, bottom, z0), new(x0, shoulder, z0), new(x1, shoulder, z0), new(x1, bottom, z0));
-        AddQuad(new(x1, bottom, z1), new(x1, shoulder, z1), new(x0, shoulder, z1), new(x0, bottom, z1));
-        AddQuad(new(x0, bottom, z1), new(x0, shoulder, z1), new(x0, shoulder, z0), new(x0, bottom, z0));
-        AddQuad(new(x1, bottom, z0), new(x1, shoulder, z0), new(x1, shoulder, z1), new(x1, bottom, z1));
+        if (bottom)
+        {
+            AddQuad(new(x0, floor, z0), new(x1, floor, z0), new(x1, floor, z1), new(x0, floor, z1));
+        }
+
+        AddQuad(new(x0, floor, z0), new(x0, shoulder, z0), new(x1, shoulder, z0), new(x1, floor, z0));
+        AddQuad(new(x1, floor, z1), new(x1, shoulder, z1), new(x0, shoulder, z1), new(x0, floor, z1));
+        AddQuad(new(x0, floor, z1), new(x0, shoulder, z1), new(x0, shoulder, z0), new(x0, floor, z0));
+        AddQuad(new(x1, floor, z0), new(x1, shoulder, z0), new(x1, shoulder, z1), new(x1, floor, z1));
         AddQuad(new(x0, shoulder, z0), new(x0 + b, top, z0 + b), new(x1 - b, top, z0 + b), new(x1, shoulder, z0));
         AddQuad(new(x1, shoulder, z1), new(x1 - b, top, z1 - b), new(x0 + b, top, z1 - b), new(x0, shoulder, z1));
         AddQuad(new(x0, shoulder, z1), new(x0 + b, top, z1 - b), new(x0 + b, top, z0 + b), new(x0, shoulder, z0));

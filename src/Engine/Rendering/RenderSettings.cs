@@ -30,8 +30,8 @@ public static class RenderSettings
     {
         SkyTopColor = new Color(0.36f, 0.62f, 0.92f);
         SkyHorizonColor = new Color(0.80f, 0.90f, 0.98f);
-        AmbientSkyColor = new Color(0.55f, 0.62f, 0.72f);
-        AmbientGroundColor = new Color(0.36f, 0.33f, 0.28f);
+        AmbientSkyColor = new Color(0.44f, 0.48f, 0.56f);
+        AmbientGroundColor = new Color(0.30f, 0.27f, 0.23f);
         Fog = true;
         FogColor = new Color(0.80f, 0.89f, 0.97f);
         FogStartDistance = 60f;

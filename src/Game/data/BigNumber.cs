@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Game.Data;
 
 /// <summary>
@@ -70,9 +72,11 @@ public sealed class BigNumber : IComparable<BigNumber>
 
         // Read the sign once: when n is this amount, its sign must not change half-way.
         var factor = n.sign;
-        for (var i = 0; i < count; i++)
+        var target = CollectionsMarshal.AsSpan(groups);
+        var source = CollectionsMarshal.AsSpan(other);
+        for (var i = 0; i < source.Length; i++)
         {
-            groups[i] += other[i] * factor;
+            target[i] += source[i] * factor;
         }
 
         CarryAndBorrow(groups);
@@ -188,15 +192,15 @@ public sealed class BigNumber : IComparable<BigNumber>
             return -1;
         }
 
-        if (IsCarried(Data) && IsCarried(n.Data))
-        {
-            return CompareCarried(Data, n.Data);
-        }
+        return IsCarried(Data) && IsCarried(n.Data) ? CompareCarried(Data, n.Data) : CompareNormalised(Data, n.Data);
+    }
 
+    private static int CompareNormalised(List<float> a, List<float> b)
+    {
         Span<double> mine = stackalloc double[NumUtils.MaxGroups + 1];
         Span<double> theirs = stackalloc double[NumUtils.MaxGroups + 1];
-        var mineCount = Normalised(Data, mine);
-        var theirCount = Normalised(n.Data, theirs);
+        var mineCount = Normalised(a, mine);
+        var theirCount = Normalised(b, theirs);
         if (mineCount != theirCount)
         {
             return mineCount > theirCount ? 1 : -1;
@@ -222,9 +226,10 @@ public sealed class BigNumber : IComparable<BigNumber>
     /// Groups as <see cref="Add"/> leaves them: whole groups in [0, 1000) below the top, a whole non-zero top group
     /// (over 1000 only as the 57th); group 0 may keep a fraction. Such amounts compare group by group as they are.
     /// </summary>
-    private static bool IsCarried(List<float> groups)
+    private static bool IsCarried(List<float> list)
     {
-        var top = groups.Count - 1;
+        var groups = CollectionsMarshal.AsSpan(list);
+        var top = groups.Length - 1;
         if (groups[0] < 0f || groups[0] >= Base)
         {
             return false;
@@ -241,10 +246,9 @@ public sealed class BigNumber : IComparable<BigNumber>
             return false;
         }
 
-        for (var i = 1; i < top; i++)
+        foreach (var lower in groups[1..top])
         {
-            g = groups[i];
-            if (g < 0f || g >= Base || g != (int)g)
+            if (lower < 0f || lower >= Base || lower != MathF.Floor(lower))
             {
                 return false;
             }
@@ -253,14 +257,16 @@ public sealed class BigNumber : IComparable<BigNumber>
         return true;
     }
 
-    private static int CompareCarried(List<float> mine, List<float> theirs)
+    private static int CompareCarried(List<float> a, List<float> b)
     {
-        if (mine.Count != theirs.Count)
+        if (a.Count != b.Count)
         {
-            return mine.Count > theirs.Count ? 1 : -1;
+            return a.Count > b.Count ? 1 : -1;
         }
 
-        for (var i = mine.Count - 1; i >= 0; i--)
+        var mine = CollectionsMarshal.AsSpan(a);
+        var theirs = CollectionsMarshal.AsSpan(b);
+        for (var i = mine.Length - 1; i >= 0; i--)
         {
             if (mine[i] != theirs[i])
             {
@@ -271,26 +277,34 @@ public sealed class BigNumber : IComparable<BigNumber>
         return 0;
     }
 
-    private static void CarryAndBorrow(List<float> groups)
+    private static void CarryAndBorrow(List<float> list)
     {
         // The list may grow during the pass; group 56 is never carried out of.
-        for (var i = 0; i < groups.Count && i < TopIndex; i++)
+        var groups = CollectionsMarshal.AsSpan(list);
+        for (var i = 0; i < groups.Length && i < TopIndex; i++)
         {
             var g = groups[i];
+            if (g >= 0f && g < Base)
+            {
+                continue;
+            }
+
+            if (i + 1 == groups.Length)
+            {
+                list.Add(0f);
+                groups = CollectionsMarshal.AsSpan(list);
+            }
+
             if (g < 0f)
             {
                 var borrow = MathF.Ceiling(-g / Base);
                 groups[i] = g + borrow * Base;
-                if (i + 1 == groups.Count)
-                {
-                    groups.Add(0f);
-                }
-
                 groups[i + 1] -= borrow;
             }
-            else if (g >= Base)
+            else
             {
-                CarryUp(groups, i);
+                groups[i + 1] += MathF.Floor(g / Base);
+                groups[i] = g % Base;
             }
         }
     }
@@ -308,16 +322,16 @@ public sealed class BigNumber : IComparable<BigNumber>
         groups[i] = g % Base;
     }
 
-    private static void PushFractionsDown(List<float> groups)
+    private static void PushFractionsDown(List<float> list)
     {
-        for (var i = groups.Count - 1; i >= 1; i--)
+        var groups = CollectionsMarshal.AsSpan(list);
+        for (var i = groups.Length - 1; i >= 1; i--)
         {
             var g = groups[i];
             var whole = MathF.Floor(g);
-            var fraction = g - whole;
-            if (fraction > 0f && fraction < 1f)
+            if (g != whole)
             {
-                groups[i - 1] += MathF.Round(fraction * Base, MidpointRounding.ToEven);
+                groups[i - 1] += MathF.Round((g - whole) * Base, MidpointRounding.ToEven);
                 groups[i] = whole;
             }
         }

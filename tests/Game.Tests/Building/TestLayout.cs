@@ -100,6 +100,8 @@ internal sealed class TestLayout : IBuildingLayoutSource, IBrickRecordSource, IB
 
     public IReadOnlyList<BrickData> GetRecords(int buildingId, string setName) => _files[setName];
 
+    public void PrepareBuilding(int buildingId) => _cache.Clear();
+
     public int GetCombineGroupBrickCount(string groupName, string combineGroupName) => Load(combineGroupName).Count;
 
     public BrickData GetBrickData(string groupName, string combineGroupName, int index) => _cache[combineGroupName][index];

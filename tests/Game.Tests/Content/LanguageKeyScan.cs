@@ -12,6 +12,6 @@ public static partial class LanguageKeyScan
 
     public static IEnumerable<string> KeysIn(string code) => KeyUse().Matches(code).Select(m => m.Groups["key"].Value);
 
-    [GeneratedRegex(@"(?:\b(?:GetValue|ShowWithKey|KeyChange)\(\s*|\bkey\s*=\s*)""(?<key>[^""\\]+)""")]
+    [GeneratedRegex(@"(?:\b(?:GetValue|ShowWithKey|KeyChange)\(\s*|(?:\.|[{,]\s*)key\s*=\s*)""(?<key>[^""\\]+)""")]
     private static partial Regex KeyUse();
 }

@@ -10,10 +10,12 @@ public sealed class LanguageKeyScanTests
             var t = Localization.Instance.GetValue("adFail");
             item.KeyChange( "use" );
             label.key = "repair";
+            var made = new TMPLocalize { key = "send" };
+            var key = "PlayerprefsDbInit";
             var other = dictionary.GetValue(someVariable);
             var name = "notAKey";
             """;
 
-        Assert.Equal(["adFail", "level", "repair", "use"], LanguageKeyScan.KeysIn(sample).Order(StringComparer.Ordinal));
+        Assert.Equal(["adFail", "level", "repair", "send", "use"], LanguageKeyScan.KeysIn(sample).Order(StringComparer.Ordinal));
     }
 }

@@ -5,6 +5,9 @@ namespace Game.Play;
 /// <summary>The brick records of the building being built, read per set and cached until the set is merged.</summary>
 public interface IBrickRecordSource
 {
+    /// <summary>Forgets what was read for the previous building and points the reading at this one.</summary>
+    void PrepareBuilding(int buildingId);
+
     /// <summary>Number of records in the set's file; reads and caches the file on first use.</summary>
     int GetCombineGroupBrickCount(string groupName, string combineGroupName);
 

@@ -23,7 +23,7 @@ public static class BrickShapes
                 break;
             default:
                 // A small chamfer on the top edges lets neighbouring bricks read as separate pieces.
-                b.AddBeveledBox(Vector3.Zero, size, MathF.Min(size.X, MathF.Min(size.Y, size.Z)) * 0.12f);
+                b.AddBeveledBox(Vector3.Zero, size, MathF.Min(size.X, MathF.Min(size.Y, size.Z)) * 0.12f, bottom: false);
                 break;
         }
 

@@ -10,7 +10,7 @@ namespace Game.Play;
 public static class BuildingSceneBuilder
 {
     public const float CameraFieldOfView = 42f;
-    public const float CameraPitch = 27f;
+    public const float CameraPitch = 24f;
     public const float PortraitAspect = 540f / 960f;
 
     /// <summary>Called after every building scene is filled, so that the home game can add its components.</summary>
@@ -41,7 +41,7 @@ public static class BuildingSceneBuilder
         sunObject.Transform.Rotation = Mathf.Euler(50f, 35f, 0f);
         var sun = sunObject.AddComponent<Light>();
         sun.Color = new Color(1f, 0.95f, 0.86f);
-        sun.Intensity = 1.05f;
+        sun.Intensity = 0.95f;
         layout.Sun = sun;
 
         SiteDressing.AddEnvironment(structure, site);

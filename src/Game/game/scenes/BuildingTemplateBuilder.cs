@@ -12,7 +12,7 @@ namespace Game.Play;
 public static class BuildingTemplateBuilder
 {
     public const string BricksNodeName = "Bricks";
-    public const int HeapBrickCount = 30;
+    public const int HeapBrickCount = 20;
 
     /// <summary>Called on every new template copy, so that the site's behaviour can add its components.</summary>
     public static event Action<GameObject, BuildingSiteLayout>? Built;

@@ -17,12 +17,14 @@ public static class HeapBuilder
         var bricks = new GameObject[BuildingTemplateBuilder.HeapBrickCount];
         for (var i = 0; i < bricks.Length; i++)
         {
-            // Rows of five, each row turned a quarter from the one below, highest rows taken first.
-            var row = (bricks.Length - 1 - i) / 5;
-            var col = (bricks.Length - 1 - i) % 5;
+            // Rows of ten (two by five), each row turned a quarter from the one below, highest rows taken first.
+            var k = bricks.Length - 1 - i;
+            var row = k / 10;
+            var col = k % 5;
+            var side = (k % 10 / 5 - 0.5f) * 1.04f;
             var turned = row % 2 == 1;
             var offset = (col - 2) * 0.52f;
-            var local = turned ? new Vector3(offset, 0.45f + row * 0.5f, 0f) : new Vector3(0f, 0.45f + row * 0.5f, offset);
+            var local = turned ? new Vector3(offset, 0.45f + row * 0.5f, side) : new Vector3(side, 0.45f + row * 0.5f, offset);
             var brick = new GameObject("HeapBrick" + i, heapObject.Transform);
             brick.Transform.LocalPosition = local;
             brick.Transform.LocalRotation = Mathf.Euler(0f, turned ? 90f : 0f, 0f);

@@ -11,9 +11,9 @@ public static class SiteDressing
 {
     public const float GroundLevel = -0.15f;
 
-    private static readonly Color Grass = new(0.47f, 0.69f, 0.33f);
-    private static readonly Color Dirt = new(0.74f, 0.62f, 0.45f);
-    private static readonly Color Concrete = new(0.78f, 0.77f, 0.74f);
+    private static readonly Color Grass = new(0.42f, 0.63f, 0.29f);
+    private static readonly Color Dirt = new(0.72f, 0.59f, 0.42f);
+    private static readonly Color Concrete = new(0.64f, 0.63f, 0.60f);
     private static readonly Color Asphalt = new(0.33f, 0.34f, 0.37f);
     private static readonly Color CraneYellow = new(0.97f, 0.74f, 0.16f);
 
@@ -193,8 +193,8 @@ public static class SiteDressing
     private static MeshBuilder CraneMesh(SiteGeometry site)
     {
         var b = new MeshBuilder { CurrentColor = CraneYellow };
-        var basePoint = new Vector3(site.Walkway.Max.X + 3.5f, GroundLevel, site.Walkway.Max.Y + 2.5f);
-        var height = site.Height + 9f;
+        var basePoint = new Vector3(site.Walkway.Max.X + 1f, GroundLevel, site.Walkway.Max.Y + 9f);
+        var height = site.Height + 5f;
         const float w = 1.1f;
         for (var c = 0; c < 4; c++)
         {
@@ -211,7 +211,7 @@ public static class SiteDressing
         }
 
         var top = basePoint + new Vector3(0f, height, 0f);
-        var jibLength = MathF.Max(14f, (site.Walkway.Max.X - site.Walkway.Min.X) * 0.9f);
+        var jibLength = MathF.Max(12f, (site.Walkway.Max.X - site.Walkway.Min.X) * 0.7f);
         b.AddBox(top + new Vector3(-jibLength / 2f + 1f, 0.4f, 0f), new Vector3(jibLength, 0.7f, 0.8f));
         b.AddBox(top + new Vector3(4f, 0.4f, 0f), new Vector3(6f, 0.6f, 0.8f));
         b.CurrentColor = new Color(0.45f, 0.46f, 0.5f);

@@ -66,10 +66,10 @@ public sealed class SiteGeometry
     {
         var halfV = verticalFov * 0.5f * Engine.Mathf.Deg2Rad;
         var halfH = MathF.Atan(MathF.Tan(halfV) * aspect);
-        var target = new Vector3(0f, Height * 0.42f, -1.5f);
+        var target = new Vector3(0f, Height * 0.45f, -2f);
         var byWidth = FrameHalfWidth / MathF.Tan(halfH);
         var byHeight = (Height * 0.62f + 2.5f) / MathF.Tan(halfV);
-        var distance = MathF.Max(byWidth, byHeight) * 1.05f + FrameHalfWidth * 0.5f;
+        var distance = MathF.Max(byWidth, byHeight) * 1.02f + FrameHalfWidth * 0.3f;
         var pitch = pitchDegrees * Engine.Mathf.Deg2Rad;
         var local = target + new Vector3(0f, MathF.Sin(pitch), -MathF.Cos(pitch)) * distance;
         return (local, target);
