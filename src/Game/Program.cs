@@ -25,6 +25,7 @@ public static class Program
         return RaylibHost.Run(new RaylibHostOptions(), () =>
         {
             RaylibHost.AddPass(status);
+            RaylibHost.AddPass(new MessagePass(static () => GameWiring.StartupError));
             SceneManager.LoadScene(GameScenes.Launch);
         });
     }

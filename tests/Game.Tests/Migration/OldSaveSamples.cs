@@ -25,15 +25,15 @@ public static class OldSaveSamples
 
     public static BuildingData[] Buildings() =>
     [
-        new() { BuildingID = 0, FinishBrickCount = 900, TotalBrickCount = 900, Lock = false, BuildingFinish = true, startGoldTime = "2023-06-01 08:00:00", GoldCreated = true },
-        new() { BuildingID = 1, FinishBrickCount = 410, TotalBrickCount = 1200, Lock = false, startGoldTime = "2023-05-20 09:00:00" },
-        new() { BuildingID = 2, Lock = true, startGoldTime = "2023-05-01 10:00:00" },
+        new() { BuildingID = 10, FinishBrickCount = 900, TotalBrickCount = 900, Lock = false, BuildingFinish = true, startGoldTime = "2023-06-01 08:00:00", GoldCreated = true },
+        new() { BuildingID = 11, FinishBrickCount = 410, TotalBrickCount = 1200, Lock = false, startGoldTime = "2023-05-20 09:00:00" },
+        new() { BuildingID = 12, Lock = true, startGoldTime = "2023-05-01 10:00:00" },
     ];
 
     public static OrnamentData[] Ornaments() =>
     [
-        new() { Key = "0_0", BuildingId = 0, Index = 0, Active = true, Popup = true, Unlock = true },
-        new() { Key = "0_1", BuildingId = 0, Index = 1, Active = false, Popup = true, Unlock = false },
+        new() { Key = "10_0", BuildingId = 10, Index = 0, Active = true, Popup = true, Unlock = true },
+        new() { Key = "10_1", BuildingId = 10, Index = 1, Active = false, Popup = true, Unlock = false },
     ];
 
     public static ToolData[] Tools() =>

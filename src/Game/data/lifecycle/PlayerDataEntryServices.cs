@@ -12,6 +12,8 @@ public class PlayerDataEntryServices : GameEntryServices
         LoadingController.Destination = PlayerDataServices.LoadingDestination;
     }
 
+    public override void ApplySettings() => PlayerDataServices.ApplySettings();
+
     public override void ResumeToolBuilding() => PlayerDataServices.ResumeToolBuilding();
 
     public override void UpdateToolBuilding(float deltaTime) => PlayerDataServices.UpdateToolBuilding(deltaTime);

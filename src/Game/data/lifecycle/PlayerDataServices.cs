@@ -23,6 +23,14 @@ public static class PlayerDataServices
         return (page, map.BuildingDatas.TryGetValue(map.GetUserAtRealBuildingID(), out var building) && building.BuildingFinish);
     }
 
+    /// <summary>The saved sound and vibration switches seed the audio and vibration services.</summary>
+    public static void ApplySettings()
+    {
+        var setting = GameData.Instance.UserGameSetting;
+        AudioManger.Instance.PlaySound = setting.Sound;
+        VibrateManger.Instance.PlayVibrate = setting.Vibrate;
+    }
+
     public static void StoreLogoutTime(string time) => GameData.Instance.MainUserData.Logout(time);
 
     /// <summary>The map's gold clock: it gathers frame time and checks the finished buildings once it passes 1 s.</summary>

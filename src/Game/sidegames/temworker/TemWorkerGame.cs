@@ -1,6 +1,7 @@
 using Engine;
 using Game.Data;
 using Game.Framework;
+using Game.Services;
 
 namespace Game.Sidegames;
 
@@ -116,9 +117,14 @@ public sealed class TemWorkerGame
         }
     }
 
-    /// <summary>The video speed buff for <paramref name="time"/> seconds (set, not added).</summary>
-    public void AdSpeedBuffOn(float time)
+    /// <summary>The canteen's video speed buff for <paramref name="time"/> seconds (set, not added); other ad kinds are not its own.</summary>
+    public void AdSpecialBuffOn(AdTypes adType, float time)
     {
+        if (adType != AdTypes.TemWorkerSpeedup)
+        {
+            return;
+        }
+
         AdSpeedBuff = true;
         time_adSpeedBuff = time;
     }

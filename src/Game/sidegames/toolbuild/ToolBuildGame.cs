@@ -58,7 +58,7 @@ public sealed class ToolBuildGame
     {
         if (m_user.ADSpeedUpBuffLeftTime > 0)
         {
-            AdSpeedUpOn(m_user.ADSpeedUpBuffLeftTime);
+            StartAdSpeedUp(m_user.ADSpeedUpBuffLeftTime);
         }
 
         inBackground = false;
@@ -92,10 +92,12 @@ public sealed class ToolBuildGame
     }
 
     /// <summary>The ad speed-up for <paramref name="time"/> seconds: ten times the background pace and a faster worker.</summary>
-    public void AdSpeedUpOn(float time)
+    public void AdSpecialBuffOn(AdTypes adType, float time)
     {
-        AdSpeedBuff = true;
-        time_adSpeedBuff = time;
+        if (adType == AdTypes.ToolBuildSpeedUp)
+        {
+            StartAdSpeedUp(time);
+        }
     }
 
     /// <summary>One tap: while less than 0.2 s of the tap buff is left it gains 0.4 s, so it never exceeds 0.6 s.</summary>
@@ -245,6 +247,12 @@ public sealed class ToolBuildGame
         {
             next.SetCanUnlock();
         }
+    }
+
+    private void StartAdSpeedUp(float time)
+    {
+        AdSpeedBuff = true;
+        time_adSpeedBuff = time;
     }
 
     private ToolConfigData? RowOf(int toolId) => toolId >= 0 && toolId < m_toolRows.Count ? m_toolRows[toolId] : null;
