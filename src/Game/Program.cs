@@ -27,6 +27,7 @@ public static class Program
         {
             RaylibHost.AddPass(new UIDrawPass());
             RaylibHost.AddPass(status);
+            RaylibHost.AddPass(new MessagePass(static () => GameWiring.StartupError));
             SceneManager.LoadScene(GameScenes.Launch);
         });
     }
