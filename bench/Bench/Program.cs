@@ -4,5 +4,15 @@ namespace Bench;
 
 public static class Program
 {
-    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    public static int Main(string[] args)
+    {
+        // The window benchmarks measure whole frames in the real window and do not fit BenchmarkDotNet's harness.
+        if (args.Length > 0 && args[0] is "building-draw" or "building-shot")
+        {
+            return BuildingDrawBench.Run(args);
+        }
+
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        return 0;
+    }
 }

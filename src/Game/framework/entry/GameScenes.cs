@@ -1,4 +1,5 @@
 using Engine;
+using Game.Data;
 
 namespace Game.Framework;
 
@@ -13,13 +14,10 @@ public static class GameScenes
     public const int MainSceneIndex = 1;
     public const string UIRootName = "UIRoot";
 
-    /// <summary>Decides, in the first scene, which scene comes next; the channel layer replaces it.</summary>
-    public static Action OnLaunch { get; set; } = static () => SceneManager.LoadScene(Main);
-
     /// <summary>Registers the fixed scenes in build order; building scenes are added after them by the building layer.</summary>
     public static void Register()
     {
-        SceneManager.RegisterScene(Launch, static _ => new GameObject("Launcher").AddComponent<Launcher>());
+        SceneManager.RegisterScene(Launch, static _ => new GameObject("Configs").AddComponent(Configs.FromFlavour(BuildFlavour.Current)));
         SceneManager.RegisterScene(Main, BuildMain);
         SceneManager.RegisterScene(Privacy, static _ => new GameObject("StartLoading").AddComponent<StartLoading>());
         SceneManager.RegisterScene(ToolBuild, static _ => { });
@@ -29,16 +27,9 @@ public static class GameScenes
     private static void BuildMain(Scene scene)
     {
         _ = scene;
-        var uiRoot = new GameObject(UIRootName);
-        uiRoot.AddComponent<DontDestoryOnLoadSence>();
+        UIRoot.Create();
         var entry = new GameObject(GameEntry.ObjectName);
         entry.AddComponent<DontDestoryOnLoadSence>();
         entry.AddComponent<GameEntry>();
-    }
-
-    /// <summary>Runs the first scene's decision one frame after start, so the window is up before work begins.</summary>
-    private sealed class Launcher : Component
-    {
-        protected override void Start() => OnLaunch();
     }
 }

@@ -37,6 +37,13 @@ public sealed class UMManager : Singleton<UMManager>
         VelmorReported?.Invoke(_event, _parm);
     }
 
+    /// <summary>The short-video platform's hook: this build has no such platform, so nothing is sent.</summary>
+    public void ReportTessalooEvent(TessalooEvent _event, params string[] parm)
+    {
+        _ = _event;
+        _ = parm;
+    }
+
     public void APPStart()
     {
         if (inited)
