@@ -1,5 +1,6 @@
 using System.Globalization;
 using Backend;
+using Backend.UI;
 using Engine;
 using Game.Framework;
 
@@ -24,6 +25,7 @@ public static class Program
             $"{GameStateManager.Instance.GetCurStateType()}  {Time.FrameCount} frames  {(Time.UnscaledDeltaTime > 0 ? 1f / Time.UnscaledDeltaTime : 0):0} fps");
         return RaylibHost.Run(new RaylibHostOptions(), () =>
         {
+            RaylibHost.AddPass(new UIDrawPass());
             RaylibHost.AddPass(status);
             RaylibHost.AddPass(new MessagePass(static () => GameWiring.StartupError));
             SceneManager.LoadScene(GameScenes.Launch);

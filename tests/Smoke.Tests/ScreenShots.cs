@@ -40,7 +40,7 @@ internal static class ScreenShots
         return int.Parse(text.Trim(), CultureInfo.InvariantCulture);
     }
 
-    private static string Run(string program, string[] args)
+    internal static string Run(string program, string[] args)
     {
         var info = new ProcessStartInfo(program) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in args)

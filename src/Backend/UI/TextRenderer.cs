@@ -88,6 +88,29 @@ internal sealed class TextRenderer(FontLibrary fonts, UIMesh mesh)
         }
     }
 
+    /// <summary>A label centred on a point of the draw target (world labels), in lines of <paramref name="pixelSize"/> pixels.</summary>
+    public void DrawLabel(string value, Vector2 centre, float pixelSize, Color color, float outline, Color outlineColor)
+    {
+        var lines = value.Replace("\r\n", "\n").Split('\n');
+        var spacing = pixelSize * Spacing;
+        var top = centre.Y - lines.Length * pixelSize / 2f;
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var width = Measure(lines[i], pixelSize);
+            var at = new Vector2(centre.X - width / 2f, top + i * pixelSize);
+            if (outline > 0f)
+            {
+                for (var k = 0; k < 8; k++)
+                {
+                    var a = k * MathF.PI / 4f;
+                    DrawLine(lines[i], at + new Vector2(MathF.Cos(a), MathF.Sin(a)) * outline, 0f, pixelSize, spacing, outlineColor, color.A);
+                }
+            }
+
+            DrawLine(lines[i], at, 0f, pixelSize, spacing, color, 1f);
+        }
+    }
+
     /// <summary>Draws a line run by run, each in its face, advancing along the line's direction.</summary>
     private void DrawLine(string line, Vector2 at, float rotation, float size, float spacing, Color color, float alpha)
     {

@@ -32,6 +32,8 @@ public sealed class UIDrawPass : IDrawPass, IDisposable
 
     public void Draw(int width, int height)
     {
+        var pixelScale = Screen.Width > 0 ? width / (float)Screen.Width : 1f;
+        DrawWorldLabels(pixelScale, height);
         var frame = UIFrame.Collect();
         var items = frame.Items;
         LastItemCount = items.Count;
@@ -49,7 +51,6 @@ public sealed class UIDrawPass : IDrawPass, IDisposable
             }
         }
 
-        var pixelScale = Screen.Width > 0 ? width / (float)Screen.Width : 1f;
         Rlgl.DisableBackfaceCulling();
         Rect? scissor = null;
         try
@@ -105,6 +106,37 @@ public sealed class UIDrawPass : IDrawPass, IDisposable
 
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableBackfaceCulling();
+        }
+    }
+
+    /// <summary>Scene labels under the UI: each at its object's place through the main camera, smaller further away.</summary>
+    private void DrawWorldLabels(float pixelScale, int height)
+    {
+        var labels = TextMesh.All;
+        var camera = Camera.Main;
+        if (labels.Count == 0 || camera is null)
+        {
+            return;
+        }
+
+        var tan = MathF.Tan(camera.FieldOfView * Mathf.Deg2Rad * 0.5f);
+        foreach (var label in labels)
+        {
+            if (label.Text.Length == 0)
+            {
+                continue;
+            }
+
+            var p = camera.WorldToScreenPoint(label.Transform.Position);
+            if (p.Z <= camera.NearClipPlane)
+            {
+                continue;
+            }
+
+            _fonts.Request(label.Text);
+            var pixelsPerUnit = camera.PixelHeight / (2f * tan * p.Z) * pixelScale;
+            var centre = new System.Numerics.Vector2(p.X * pixelScale, height - p.Y * pixelScale);
+            _texts.DrawLabel(label.Text, centre, label.CharacterSize * pixelsPerUnit, label.Color, label.OutlineWidth * pixelsPerUnit, label.OutlineColor);
         }
     }
 

@@ -68,4 +68,13 @@ public static class RectTransformUtility
     /// <summary>The 3D world point under a window point at a depth from the camera, through its inverse projection.</summary>
     public static Vector3 ScreenToWorldPoint(Func<Vector3, Vector3> screenToWorld, Vector2 screenPoint, float depth) =>
         screenToWorld(new Vector3(screenPoint, depth));
+
+    public static bool WorldToScreenPoint(Camera camera, Vector3 world, out Vector2 screenPoint) =>
+        WorldToScreenPoint(camera.WorldToScreenPoint, world, out screenPoint);
+
+    public static bool WorldToLocalPointInRectangle(RectTransform rect, Camera camera, Vector3 world, out Vector2 localPoint) =>
+        WorldToLocalPointInRectangle(rect, camera.WorldToScreenPoint, world, out localPoint);
+
+    public static Vector3 ScreenToWorldPoint(Camera camera, Vector2 screenPoint, float depth) =>
+        ScreenToWorldPoint(camera.ScreenToWorldPoint, screenPoint, depth);
 }

@@ -27,7 +27,8 @@ public sealed class EntryServicesTests : IDisposable
             data.BuildingsData[2].SetFinish();
         }
 
-        Assert.Equal((page, reportedFinished), LoadingController.Destination());
+        var destination = LoadingHooks.ReadPage();
+        Assert.Equal((page, reportedFinished), (destination.AtPage, destination.BuildingFinish));
     }
 
     [Fact]

@@ -68,6 +68,6 @@ public sealed class PlayerDataFixture : IDisposable
         EventCenter.ResetForTests();
         RuntimeConfig.Reset();
         PlayerprefsDataService.Reset();
-        LoadingController.Destination = static () => (0, false);
+        LoadingHooks.Reset();
     }
 }

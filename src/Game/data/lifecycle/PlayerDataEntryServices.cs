@@ -9,7 +9,7 @@ public class PlayerDataEntryServices : GameEntryServices
     public override void LoadPlayerData()
     {
         PlayerDataServices.LoadPlayerData();
-        LoadingController.Destination = PlayerDataServices.LoadingDestination;
+        LoadingHooks.ReadPage = PlayerDataServices.LoadingDestination;
     }
 
     public override void ApplySettings() => PlayerDataServices.ApplySettings();

@@ -15,12 +15,13 @@ public static class PlayerDataServices
     /// Where the loading state goes: the saved page (1 tool building; 0, or any other value, the building scene) and
     /// whether the player's current building is finished (review rather than home).
     /// </summary>
-    public static (int Page, bool BuildingFinished) LoadingDestination()
+    public static LoadingPage LoadingDestination()
     {
         var data = GameData.Instance;
         var page = data.UserWindowData.AtPage == 1 ? 1 : 0;
         var map = data.MapCtr;
-        return (page, map.BuildingDatas.TryGetValue(map.GetUserAtRealBuildingID(), out var building) && building.BuildingFinish);
+        var buildingId = map.GetUserAtRealBuildingID();
+        return new LoadingPage(page, buildingId, map.BuildingDatas.TryGetValue(buildingId, out var building) && building.BuildingFinish);
     }
 
     /// <summary>The saved sound and vibration switches seed the audio and vibration services.</summary>

@@ -26,9 +26,7 @@ public class GameEntryServices
     {
     }
 
-    public virtual void PrepareSceneWindows()
-    {
-    }
+    public virtual void PrepareSceneWindows() => WindowManager.Instance.ChangeScenseToHome(EScenesType.EST_None);
 
     public virtual void LoadRemoteSwitches()
     {
@@ -38,9 +36,7 @@ public class GameEntryServices
     {
     }
 
-    public virtual void UpdateSceneWindows(float deltaTime)
-    {
-    }
+    public virtual void UpdateSceneWindows(float deltaTime) => WindowManager.Instance.MUpdate(deltaTime);
 
     public virtual void UpdateToolBuilding(float deltaTime)
     {

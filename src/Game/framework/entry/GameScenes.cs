@@ -27,8 +27,7 @@ public static class GameScenes
     private static void BuildMain(Scene scene)
     {
         _ = scene;
-        var uiRoot = new GameObject(UIRootName);
-        uiRoot.AddComponent<DontDestoryOnLoadSence>();
+        UIRoot.Create();
         var entry = new GameObject(GameEntry.ObjectName);
         entry.AddComponent<DontDestoryOnLoadSence>();
         entry.AddComponent<GameEntry>();

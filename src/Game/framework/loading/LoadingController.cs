@@ -1,54 +1,28 @@
 namespace Game.Framework;
 
-/// <summary>
-/// Runs one visit of the loading state. It holds the screen for at least <see cref="MinimumSeconds"/> and then
-/// reports the page to go to.
-/// </summary>
+/// <summary>One visit of the loading state: reads the page to load on entry, reports where to go, forgets it on exit.</summary>
 public sealed class LoadingController : Singleton<LoadingController>
 {
     public const float MinimumSeconds = 0.6f;
 
-    private float elapsed;
-    private bool finished;
-    private bool active;
-
-    /// <summary>The page the loading hands over to and whether its building is finished; set by the player-data layer.</summary>
-    public static Func<(int Page, bool BuildingFinished)> Destination { get; set; } = static () => (0, false);
-
-    public bool IsActive => active;
+    /// <summary>The page being loaded, set on entry and cleared on exit.</summary>
+    public LoadingPage? Page { get; private set; }
 
     public void Enter()
     {
-        elapsed = 0f;
-        finished = false;
-        active = true;
+        Page = LoadingHooks.ReadPage().Normalised();
         EventCenter.Broadcast(EGameEvent.loading_Enter);
-    }
-
-    public void MUpdate(float deltaTime)
-    {
-        if (!active || finished)
-        {
-            return;
-        }
-
-        elapsed += deltaTime;
-        if (elapsed >= MinimumSeconds)
-        {
-            SceneInitFinish();
-        }
     }
 
     public void SceneInitFinish()
     {
-        finished = true;
-        var (page, buildingFinished) = Destination();
-        EventCenter.Broadcast(EGameEvent.loading_Finish, page, buildingFinished);
+        var page = Page ?? LoadingHooks.ReadPage().Normalised();
+        EventCenter.Broadcast(EGameEvent.loading_Finish, page.AtPage, page.BuildingFinish);
     }
 
     public void Exit()
     {
-        active = false;
         EventCenter.Broadcast(EGameEvent.loading_Exit);
+        Page = null;
     }
 }

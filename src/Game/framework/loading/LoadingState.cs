@@ -1,13 +1,13 @@
 namespace Game.Framework;
 
-/// <summary>The loading state: shows the loading screen, loads the next page's scene, then says where to go.</summary>
+/// <summary>The loading state: shows the loading screen, which loads the next page's scene, then hands over by page.</summary>
 public sealed class LoadingState : GameStateBase
 {
     public override GameStateType GetStateType() => GameStateType.GS_Loading;
 
     public void OnLoadingFinish(int _atPage, bool _buildingFinish)
     {
-        if (_atPage == 1)
+        if (_atPage == LoadingPage.ToolBuildPage)
         {
             m_StateTo = GameStateType.GS_ToolBuild;
             return;
@@ -21,8 +21,6 @@ public sealed class LoadingState : GameStateBase
         LoadingController.Instance.Enter();
         EventCenter.AddListener<int, bool>(EGameEvent.loading_Finish, OnLoadingFinish);
     }
-
-    protected override void OnUpdate(float fDeltaTime) => LoadingController.Instance.MUpdate(fDeltaTime);
 
     protected override void OnExit()
     {

@@ -1,0 +1,13 @@
+namespace Game.Framework;
+
+/// <summary>What the UI needs to know of the build flavour; the channel settings set it at start-up.</summary>
+public static class UIChannel
+{
+    public const string Overseas = "overSeas";
+    public const string China = "cn";
+
+    /// <summary>The enumeration name of the channel's country ("cn" or "overSeas").</summary>
+    public static Func<string> CountryName { get; set; } = static () => Overseas;
+
+    public static bool IsOverseas => CountryName() == Overseas;
+}
