@@ -62,6 +62,64 @@ public sealed class MapCtrTests : IDisposable
         Assert.False(data.BuildingsData[0].GoldCreated);
     }
 
+    [Theory]
+    [InlineData(0, true, new[] { false, false, true, true, true }, false)]
+    [InlineData(1, true, new[] { false, true, false, false, true }, true)]
+    [InlineData(1, false, new[] { false, true, false, true, true }, false)]
+    [InlineData(2, true, new[] { false, true, true, false, true }, false)]
+    [InlineData(4, true, new[] { false, true, true, true, true }, false)]
+    public void Finishing_a_building_opens_the_next_and_the_second_of_a_world_opens_the_next_world(int userIndex, bool nextWorldOpened, bool[] locks, bool worldOpened)
+    {
+        _fixture.Config.WorldRows[1].Opened = nextWorldOpened ? 1 : 0;
+        var data = _fixture.Start();
+        data.MainUserData.ChangeBuilding(userIndex);
+        data.MainUserData.ChangeWorld(data.MapCtr.GetWorldId(userIndex));
+
+        data.MapCtr.FinishBuilding();
+
+        Assert.Equal(locks, data.BuildingsData.Select(b => b.Lock));
+        Assert.Equal(!worldOpened, data.WorldsData[1].IsLock);
+        Assert.Equal(worldOpened, data.NewHand.NewWorldUnlocked);
+    }
+
+    [Fact]
+    public void Entering_a_world_goes_to_its_first_open_unfinished_building_or_else_its_last()
+    {
+        var data = _fixture.Start();
+        var map = data.MapCtr;
+        Assert.False(map.SwitchWorld(1));
+
+        data.WorldsData[1].Unlock();
+        data.BuildingsData[3].UnlockBuilding();
+        Assert.True(map.SwitchWorld(1));
+        Assert.Equal(3, data.MainUserData.AtBuilding);
+
+        data.BuildingsData[3].SetFinish();
+        Assert.True(map.SwitchWorld(1));
+        Assert.Equal((4, 1), (data.MainUserData.AtBuilding, data.MainUserData.AtWorld));
+        Assert.False(map.SwitchWorld(2));
+    }
+
+    [Fact]
+    public void Collected_map_gold_is_the_level_up_gold_times_the_buildings_share_and_restarts_its_clock()
+    {
+        _fixture.Config.BuildingRows[0].GoldRewardFloat = 2.5;
+        var data = _fixture.Start();
+        using var tables = new Config.TempTables();
+        tables.Table(ConfigModel.WorkerConfigPath, Config.TempTables.UpgradeRows(3000, 3000))
+            .Table(ConfigModel.SpeedConfigPath, Config.TempTables.UpgradeRows(1000, 1000))
+            .Table(ConfigModel.EarningConfigPath, Config.TempTables.UpgradeRows(2000, 2000));
+        ConfigModel.LoadUpgradeConfig(0);
+        data.BuildingsData[0].SetFinish();
+
+        var gold = data.MapCtr.GetBuildingGlod(0);
+
+        Assert.Equal("2700", NumUtils.ToLongIntString(gold));
+        Assert.Equal("2700", NumUtils.ToLongIntString(PlayerprefsDataService.GetData<UserData>("UserData0")!.GetGold()));
+        Assert.False(data.BuildingsData[0].GoldCreated);
+        Assert.Equal(600, data.MapCtr.GetGoldTime(10));
+    }
+
     [Fact]
     public void A_mapped_building_without_a_row_or_record_is_left_off_the_map()
     {

@@ -105,6 +105,11 @@ public sealed class MapCtr
 
     public BuildingConfigData GetUserAtBConfigData() => BuildingsConfig[GetUserAtRealBuildingID()];
 
+    /// <summary>A world may be entered when it is mapped, opened for play and unlocked.</summary>
+    public bool CheckCanSwithWorld(int worldid) =>
+        MapBuildings.ContainsKey(worldid) && worldid < WorldsConfig.Count && WorldsConfig[worldid].Opened == 1
+        && worldid < Worlds.Count && !Worlds[worldid].IsLock;
+
     public bool CheckCanSwitchBuilding(int userIndex) =>
         userIndex >= 0 && userIndex < TotalBuildingID.Count && !BuildingDatas[TotalBuildingID[userIndex]].Lock;
 
@@ -130,6 +135,75 @@ public sealed class MapCtr
     }
 
     public bool SwitchUserBuildingMul(int mul) => SwitchUserBuilding(User.AtBuilding + mul);
+
+    /// <summary>Moves to the building at <paramref name="mapIndex"/> of the current world's list.</summary>
+    public bool SwithUserBuildingMapindex(int mapIndex) =>
+        MapBuildings.TryGetValue(User.AtWorld, out var ids) && mapIndex >= 0 && mapIndex < ids.Count && SwitchUserBuilding(GetUserIndex(ids[mapIndex]));
+
+    /// <summary>
+    /// Enters a world at its first building that is unlocked and unfinished, or at its last building when there is
+    /// none (the loading state then opens it for review).
+    /// </summary>
+    public bool SwitchWorld(int worldid)
+    {
+        if (!CheckCanSwithWorld(worldid) || MapBuildings[worldid].Count == 0)
+        {
+            return false;
+        }
+
+        var ids = MapBuildings[worldid];
+        var target = ids.FirstOrDefault(id => BuildingDatas[id] is { Lock: false, BuildingFinish: false }, ids[^1]);
+        ChangeBuilding(worldid, GetUserIndex(target));
+        return true;
+    }
+
+    /// <summary>Moves without any check; only the test scaffolding uses it.</summary>
+    public void SwitchUserBuildingNoSaft(int userIndex) => ChangeBuilding(GetWorldId(userIndex), userIndex);
+
+    /// <summary>
+    /// The unlocks that follow the player's current building being finished: the next building on the map, and, when
+    /// it was the second building of its world, the next world (when opened for play) with its first building.
+    /// </summary>
+    public void FinishBuilding()
+    {
+        var next = GetRealBuildingID(User.AtBuilding + 1);
+        if (next >= 0)
+        {
+            BuildingDatas[next].UnlockBuilding();
+        }
+
+        var world = GetWorldId(User.AtBuilding);
+        var nextWorld = User.AtWorld + 1;
+        if (world < 0 || MapBuildings[world].IndexOf(GetUserAtRealBuildingID()) != 1
+            || nextWorld >= WorldsConfig.Count || nextWorld >= Worlds.Count || !Worlds[nextWorld].IsLock
+            || WorldsConfig[nextWorld].Opened != 1)
+        {
+            return;
+        }
+
+        Worlds[nextWorld].Unlock();
+        if (MapBuildings.TryGetValue(nextWorld, out var ids) && ids.Count > 0)
+        {
+            BuildingDatas[ids[0]].UnlockBuilding();
+        }
+
+        GameData.Instance.NewHand.NewWorldUnlock();
+    }
+
+    /// <summary>
+    /// Collects a building's map gold: the player's level-up gold times the building's share, added to the player;
+    /// the building's gold clock starts again with nothing waiting. Returns the amount for display.
+    /// </summary>
+    public BigNumber GetBuildingGlod(int userIndex)
+    {
+        var id = GetRealBuildingID(userIndex);
+        var gold = ConfigModel.GetPlayerLevelUpGold(User);
+        gold.Multiple((float)BuildingsConfig[id].GoldRewardFloat);
+        User.AddGold(gold);
+        BuildingDatas[id].GetGlodReward();
+        UMManager.Instance.CallUm("Success_CollectGold");
+        return gold;
+    }
 
     public void EnterBuild(int realbid) => BuildBuilding = realbid;
 
