@@ -57,10 +57,19 @@ public static class BuildingDrawBench
             var clock = Stopwatch.StartNew();
             var last = 0.0;
             var times = new List<double>();
+            var process = Process.GetCurrentProcess();
+            var cpuAtStart = TimeSpan.Zero;
+            var drawCalls = new int[runs.Length];
             runs[0].Show(id);
             EngineLoop.Render += () =>
             {
                 var now = clock.Elapsed.TotalMilliseconds;
+                if (count == WarmUpFrames)
+                {
+                    process.Refresh();
+                    cpuAtStart = process.TotalProcessorTime;
+                }
+
                 if (++count > WarmUpFrames)
                 {
                     times.Add(now - last);
@@ -73,9 +82,14 @@ public static class BuildingDrawBench
                 }
 
                 times.Sort();
+                process.Refresh();
+
+                // The processor time of all threads (the software renderer draws on many) tells the cost apart from the load of the machine.
+                var cpu = (process.TotalProcessorTime - cpuAtStart).TotalMilliseconds / MeasuredFrames;
                 var stats = pass.LastFrame;
+                drawCalls[run] = stats.DrawCalls;
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"building {id} {runs[run].Name}: {stats.DrawCalls} draw calls, {stats.Triangles} triangles, frame mean {times.Average():F2} ms, median {times[times.Count / 2]:F2} ms, 95th percentile {times[(int)(times.Count * 0.95)]:F2} ms"));
+                    $"building {id} {runs[run].Name}: {stats.DrawCalls} draw calls ({stats.SimplifiedDraws} simplified), {stats.Triangles} triangles, frame mean {times.Average():F2} ms, median {times[times.Count / 2]:F2} ms, 95th percentile {times[(int)(times.Count * 0.95)]:F2} ms, processor {cpu:F1} ms per frame"));
                 times.Clear();
                 count = 0;
                 if (++run < runs.Length)
@@ -84,6 +98,7 @@ public static class BuildingDrawBench
                 }
                 else
                 {
+                    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"building {id}: merging cuts draw calls {drawCalls[1] / (double)Math.Max(1, drawCalls[0]):F1}x"));
                     Application.Quit();
                 }
             };

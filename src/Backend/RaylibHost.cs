@@ -31,13 +31,16 @@ public static class RaylibHost
     public static int Run(RaylibHostOptions options, Action onOpened)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        var multisample = Rendering3D.Multisampling.Wanted();
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (multisample ? ConfigFlags.Msaa4xHint : 0));
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib.IsWindowReady())
         {
             Engine.Debug.LogError("The window could not be opened (no display or no OpenGL driver)");
             return 1;
         }
+
+        Rendering3D.Multisampling.CheckRenderer(multisample);
 
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(270, 480);

@@ -5,7 +5,7 @@ namespace Backend.Rendering3D;
 /// <summary>The six planes of a view-projection (row vectors), for skipping objects the camera cannot see.</summary>
 internal readonly struct Frustum
 {
-    private readonly Vector4[] _planes;
+    private readonly Planes _planes;
 
     public Frustum(Matrix4x4 m)
     {
@@ -14,7 +14,12 @@ internal readonly struct Frustum
         var c2 = new Vector4(m.M12, m.M22, m.M32, m.M42);
         var c3 = new Vector4(m.M13, m.M23, m.M33, m.M43);
         var c4 = new Vector4(m.M14, m.M24, m.M34, m.M44);
-        _planes = [c4 + c1, c4 - c1, c4 + c2, c4 - c2, c4 + c3, c4 - c3];
+        _planes[0] = c4 + c1;
+        _planes[1] = c4 - c1;
+        _planes[2] = c4 + c2;
+        _planes[3] = c4 - c2;
+        _planes[4] = c4 + c3;
+        _planes[5] = c4 - c3;
     }
 
     public bool Intersects(Engine.Bounds box)
@@ -30,5 +35,12 @@ internal readonly struct Frustum
         }
 
         return true;
+    }
+
+    /// <summary>The six planes held in place, so that making a frustum every frame allocates nothing.</summary>
+    [System.Runtime.CompilerServices.InlineArray(6)]
+    private struct Planes
+    {
+        private Vector4 _first;
     }
 }

@@ -5,20 +5,31 @@ using Raylib_cs;
 namespace Backend.Rendering3D;
 
 /// <summary>
-/// Draws the 3D world through the main camera: a sky gradient, then every enabled mesh renderer lit by the sun
-/// (the first directional light) with the scene's ambient light and haze, then particles as soft sprites.
-/// Register it once with <see cref="RaylibHost.AddPass"/>.
+/// Draws the 3D world through the main camera: every enabled mesh renderer lit by the sun (the first directional
+/// light) with the scene's ambient light and haze, then the sky gradient where nothing was drawn, then particles as
+/// soft sprites. Register it once with <see cref="RaylibHost.AddPass"/>.
 /// </summary>
 public sealed unsafe class Scene3DPass : IDrawPass, IDisposable
 {
+    /// <summary>From this smoothness on a surface is lit per pixel, so that its highlight stays sharp.</summary>
+    private const float GlossyFrom = 0.5f;
+
+    /// <summary>A mesh gives way to its simplified stand-in once the detail that leaves out covers fewer pixels than this.</summary>
+    private const float SimplifyBelowPixels = 1.25f;
+
+    /// <summary>The sky's depth: just short of the far plane, so that anything drawn stands in front of it.</summary>
+    private const float SkyDepth = 0.99999f;
+
     private readonly GpuMeshCache _meshes = new();
     private readonly TextureCache _textures = new();
     private readonly List<VisibleMesh> _visible = new();
-    private Shader _shader;
-    private Raylib_cs.Material _material;
+    private LitProgram? _vertexLit;
+    private LitProgram? _outlined;
+    private LitProgram? _vertexLitTextured;
+    private LitProgram? _pixelLit;
+    private LitProgram[] _programs = [];
     private Texture2D _particleTexture;
     private bool _ready;
-    private ShaderLocations _locs;
 
     public int Order => 0;
 
@@ -29,11 +40,11 @@ public sealed unsafe class Scene3DPass : IDrawPass, IDisposable
     {
         EnsureReady();
         _meshes.BeginFrame();
-        DrawSky(width, height);
         var camera = Engine.Camera.Main ?? (Engine.Camera.AllCameras.Count > 0 ? Engine.Camera.AllCameras[0] : null);
         if (camera is null)
         {
-            LastFrame = new Scene3DStats(0, 0, 0, 0, 0, _meshes.Count);
+            DrawSky(width, height, 0f);
+            LastFrame = new Scene3DStats(0, 0, 0, 0, 0, _meshes.Count, 0);
             return;
         }
 
@@ -42,6 +53,88 @@ public sealed unsafe class Scene3DPass : IDrawPass, IDisposable
         var projection = camera.GetProjectionMatrix(aspect);
         var viewProjection = view * projection;
 
+        BeginWorld(view, projection);
+        var lighting = FrameLightingFor(camera);
+        foreach (var program in _programs)
+        {
+            program.SetFrame(lighting);
+        }
+
+        var culled = CollectVisible(camera, new Frustum(viewProjection));
+        var pixelsPerUnit = height * 0.5f / MathF.Tan(camera.FieldOfView * Mathf.Deg2Rad * 0.5f);
+        var frame = new FrameCount();
+        for (var i = 0; i < _visible.Count; i++)
+        {
+            if (IsOpaque(_visible[i]))
+            {
+                DrawVisible(_visible[i], pixelsPerUnit, ref frame);
+            }
+        }
+
+        EndWorld();
+
+        // Drawn after the opaque world, the sky fills only the pixels it left empty and shows through what is
+        // see-through, which follows from far to near.
+        DrawSky(width, height, SkyDepth);
+        BeginWorld(view, projection);
+        for (var i = _visible.Count - 1; i >= 0; i--)
+        {
+            if (!IsOpaque(_visible[i]))
+            {
+                DrawVisible(_visible[i], pixelsPerUnit, ref frame);
+            }
+        }
+
+        var particles = ParticleSystem.All.Count > 0 ? DrawParticles(camera) : 0;
+        EndWorld();
+        Rlgl.DisableDepthTest();
+        LastFrame = new Scene3DStats(frame.Draws, frame.Triangles, MeshRenderer.All.Count, culled, particles, _meshes.Count, frame.Simplified);
+    }
+
+    public void Dispose()
+    {
+        if (!_ready)
+        {
+            return;
+        }
+
+        _meshes.Dispose();
+        _textures.Dispose();
+        Raylib.UnloadTexture(_particleTexture);
+        foreach (var program in _programs)
+        {
+            program.Dispose();
+        }
+
+        _ready = false;
+    }
+
+    private static bool IsOpaque(VisibleMesh item) => item.Renderer.SharedMaterial!.Color.A >= 0.999f;
+
+    /// <summary>Draws one mesh, or its simplified stand-in when the detail that leaves out would not show.</summary>
+    private void DrawVisible(VisibleMesh item, float pixelsPerUnit, ref FrameCount frame)
+    {
+        var mesh = item.Mesh;
+        var simplify = mesh.Simplified is not null && mesh.DetailSize * pixelsPerUnit < SimplifyBelowPixels * item.Nearest;
+        if (simplify)
+        {
+            mesh = mesh.Simplified!;
+        }
+
+        if (!_meshes.TryGet(mesh, out var gpu))
+        {
+            return;
+        }
+
+        var program = Apply(item.Renderer.SharedMaterial!, mesh.OutlinedFaces);
+        Raylib.DrawMesh(gpu, program.Material, Matrix4x4.Transpose(item.World));
+        frame.Draws++;
+        frame.Triangles += mesh.TriangleCount;
+        frame.Simplified += simplify ? 1 : 0;
+    }
+
+    private static void BeginWorld(Matrix4x4 view, Matrix4x4 projection)
+    {
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
@@ -52,14 +145,24 @@ public sealed unsafe class Scene3DPass : IDrawPass, IDisposable
         Rlgl.MultMatrixf(Matrix4x4.Transpose(view));
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
+    }
 
-        SetFrameUniforms(camera);
-        var frustum = new Frustum(viewProjection);
+    private static void EndWorld()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+    }
+
+    /// <summary>Fills the visible list in drawing order and returns how many renderers the frustum left out.</summary>
+    private int CollectVisible(Engine.Camera camera, Frustum frustum)
+    {
         var eye = camera.Transform.Position;
         var culled = 0;
-        var renderers = MeshRenderer.All;
         _visible.Clear();
-        foreach (var renderer in renderers)
+        foreach (var renderer in MeshRenderer.All)
         {
             if ((camera.CullingMask & (1 << (renderer.GameObject.Layer & 31))) == 0)
             {
@@ -80,48 +183,27 @@ public sealed unsafe class Scene3DPass : IDrawPass, IDisposable
                 continue;
             }
 
-            _visible.Add(new VisibleMesh(renderer, mesh, world, Vector3.DistanceSquared(eye, bounds.Center)));
+            // Ordered by the far edge of their boxes: small near things first, so that the depth test spares
+            // the shading of what they hide, and wide backdrops such as the ground last.
+            var reach = Vector3.Distance(eye, bounds.Center) + bounds.Extents.Length();
+            var nearest = Vector3.Distance(eye, Vector3.Clamp(eye, bounds.Min, bounds.Max));
+            _visible.Add(new VisibleMesh(renderer, mesh, world, reach, nearest));
         }
 
-        // Near things first, so that the depth test spares the shading of what they hide.
-        _visible.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
-        var draws = 0;
-        var triangles = 0;
-        foreach (var item in _visible)
-        {
-            if (!_meshes.TryGet(item.Mesh, out var gpu))
-            {
-                continue;
-            }
-
-            ApplyMaterial(item.Renderer.SharedMaterial!);
-            Raylib.DrawMesh(gpu, _material, Matrix4x4.Transpose(item.World));
-            draws++;
-            triangles += item.Mesh.TriangleCount;
-        }
-
-        var particles = DrawParticles(camera);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PopMatrix();
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        Rlgl.DisableDepthTest();
-        LastFrame = new Scene3DStats(draws, triangles, renderers.Count, culled, particles, _meshes.Count);
+        _visible.Sort(static (a, b) => a.Reach.CompareTo(b.Reach));
+        return culled;
     }
 
-    public void Dispose()
+    /// <summary>Picks the shader for the surface and the mesh and sets the surface on it.</summary>
+    private LitProgram Apply(Engine.Material material, bool outlined)
     {
-        if (!_ready)
-        {
-            return;
-        }
-
-        _meshes.Dispose();
-        _textures.Dispose();
-        Raylib.UnloadTexture(_particleTexture);
-        Raylib.UnloadShader(_shader);
-        _ready = false;
+        var texture = material.TexturePath is { } path ? _textures.Get(path) : null;
+        var program = material.Smoothness >= GlossyFrom ? _pixelLit!
+            : texture is not null ? _vertexLitTextured!
+            : outlined ? _outlined! : _vertexLit!;
+        program.SetOutlined(outlined);
+        program.SetSurface(material, texture ?? new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+        return program;
     }
 
     private void EnsureReady()
@@ -131,64 +213,58 @@ public sealed unsafe class Scene3DPass : IDrawPass, IDisposable
             return;
         }
 
-        _shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
-        if (!Raylib.IsShaderValid(_shader))
-        {
-            Engine.Debug.LogError("The scene shader did not compile; the 3D world is drawn with the default shader");
-        }
-
-        _shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocation(_shader, "matModel");
-        _shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = Raylib.GetShaderLocation(_shader, "matNormal");
-        _locs = new ShaderLocations(_shader);
-        _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _shader;
+        _vertexLit = new LitProgram("matte", LitShaderSource.VertexLitVertex, LitShaderSource.VertexLitFragment);
+        _outlined = new LitProgram("outlined", LitShaderSource.OutlinedVertex, LitShaderSource.OutlinedFragment);
+        _vertexLitTextured = new LitProgram("textured", LitShaderSource.VertexLitTexturedVertex, LitShaderSource.VertexLitTexturedFragment);
+        _pixelLit = new LitProgram("glossy", LitShaderSource.PixelLitVertex, LitShaderSource.PixelLitFragment);
+        _programs = [_vertexLit, _outlined, _vertexLitTextured, _pixelLit];
         var image = Raylib.GenImageGradientRadial(32, 32, 0.1f, Raylib_cs.Color.White, new Raylib_cs.Color(255, 255, 255, 0));
         _particleTexture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         _ready = true;
     }
 
-    private static void DrawSky(int width, int height)
+    /// <summary>The vertical sky gradient over the whole target, at <paramref name="depth"/> (0 near, 1 far) of the depth range.</summary>
+    private static void DrawSky(int width, int height, float depth)
     {
         var top = RaylibHost.ToRaylib(RenderSettings.SkyTopColor);
         var horizon = RaylibHost.ToRaylib(RenderSettings.SkyHorizonColor);
-        Raylib.DrawRectangleGradientV(0, 0, width, height, top, horizon);
+
+        // The 2D projection maps z = 0 to the near end of the depth range and z = -1 to the far end.
+        var z = -depth;
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(top.R, top.G, top.B, top.A);
+        Rlgl.Vertex3f(0f, 0f, z);
+        Rlgl.Color4ub(horizon.R, horizon.G, horizon.B, horizon.A);
+        Rlgl.Vertex3f(0f, height, z);
+        Rlgl.Vertex3f(width, height, z);
+        Rlgl.Color4ub(top.R, top.G, top.B, top.A);
+        Rlgl.Vertex3f(width, 0f, z);
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
     }
 
-    private void SetFrameUniforms(Engine.Camera camera)
+    private static FrameLighting FrameLightingFor(Engine.Camera camera)
     {
         var sun = Light.Sun;
         var dir = sun?.Direction ?? Vector3.Normalize(new Vector3(0.4f, -1f, 0.3f));
         var light = sun is null ? new Vector3(0.9f, 0.88f, 0.82f) : ToVector(sun.Color) * sun.Intensity;
-        SetVec3(_locs.LightDir, dir);
-        SetVec3(_locs.LightColor, light);
-        SetVec3(_locs.AmbientSky, ToVector(RenderSettings.AmbientSkyColor));
-        SetVec3(_locs.AmbientGround, ToVector(RenderSettings.AmbientGroundColor));
-        SetVec3(_locs.ViewPos, camera.Transform.Position);
-        SetVec3(_locs.FogColor, ToVector(RenderSettings.FogColor));
         var range = RenderSettings.Fog
-            ? new Vector2(RenderSettings.FogStartDistance, RenderSettings.FogEndDistance)
-            : new Vector2(1e6f, 1e6f + 1f);
-        Raylib.SetShaderValue(_shader, _locs.FogRange, range, ShaderUniformDataType.Vec2);
-    }
-
-    private void ApplyMaterial(Engine.Material material)
-    {
-        _material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibHost.ToRaylib(material.Color);
-        var texture = material.TexturePath is { } path ? _textures.Get(path) : null;
-        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture ?? new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        SetVec3(_locs.Emission, material.IsEmissive ? ToVector(material.EmissionColor) : Vector3.Zero);
-        Raylib.SetShaderValue(_shader, _locs.Smoothness, material.Smoothness, ShaderUniformDataType.Float);
+            ? new Vector2(RenderSettings.FogStartDistance, 1f / MathF.Max(RenderSettings.FogEndDistance - RenderSettings.FogStartDistance, 0.001f))
+            : new Vector2(float.MaxValue, 0f);
+        return new FrameLighting(
+            -Vector3.Normalize(dir),
+            light,
+            ToVector(RenderSettings.AmbientSkyColor),
+            ToVector(RenderSettings.AmbientGroundColor),
+            camera.Transform.Position,
+            ToVector(RenderSettings.FogColor),
+            range);
     }
 
     private int DrawParticles(Engine.Camera camera)
     {
         var systems = ParticleSystem.All;
-        if (systems.Count == 0)
-        {
-            return 0;
-        }
-
         var right = camera.Transform.Right;
         var up = camera.Transform.Up;
         var count = 0;
@@ -228,22 +304,16 @@ public sealed unsafe class Scene3DPass : IDrawPass, IDisposable
         Rlgl.Vertex3f(p.X, p.Y, p.Z);
     }
 
-    private void SetVec3(int location, Vector3 value) => Raylib.SetShaderValue(_shader, location, value, ShaderUniformDataType.Vec3);
-
     private static Vector3 ToVector(Engine.Color c) => new(c.R, c.G, c.B);
 
-    private readonly record struct VisibleMesh(MeshRenderer Renderer, Engine.Mesh Mesh, Matrix4x4 World, float Distance);
-
-    private readonly struct ShaderLocations(Shader shader)
+    private struct FrameCount
     {
-        public int LightDir { get; } = Raylib.GetShaderLocation(shader, "lightDir");
-        public int LightColor { get; } = Raylib.GetShaderLocation(shader, "lightColor");
-        public int AmbientSky { get; } = Raylib.GetShaderLocation(shader, "ambientSky");
-        public int AmbientGround { get; } = Raylib.GetShaderLocation(shader, "ambientGround");
-        public int ViewPos { get; } = Raylib.GetShaderLocation(shader, "viewPos");
-        public int Emission { get; } = Raylib.GetShaderLocation(shader, "emission");
-        public int Smoothness { get; } = Raylib.GetShaderLocation(shader, "smoothness");
-        public int FogColor { get; } = Raylib.GetShaderLocation(shader, "fogColor");
-        public int FogRange { get; } = Raylib.GetShaderLocation(shader, "fogRange");
+        public int Draws;
+        public int Triangles;
+        public int Simplified;
     }
+
+    /// <param name="Reach">Distance from the eye to the far edge of the mesh's box, the drawing order.</param>
+    /// <param name="Nearest">Distance from the eye to the nearest point of the mesh's box, which decides its detail.</param>
+    private readonly record struct VisibleMesh(MeshRenderer Renderer, Engine.Mesh Mesh, Matrix4x4 World, float Reach, float Nearest);
 }

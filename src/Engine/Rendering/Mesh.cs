@@ -85,6 +85,27 @@ public sealed class Mesh
         }
     }
 
+    /// <summary>
+    /// True when the mesh is the surface of one convex solid filling its box's extent (its box closes any face it
+    /// leaves out, like a brick's underside). Merging drops the faces of such meshes that others of the merge bury.
+    /// </summary>
+    public bool IsConvexSolid { get; set; }
+
+    /// <summary>
+    /// A cheaper stand-in that looks the same from afar, such as a brick without its bevels. The backend draws it
+    /// instead of this mesh while <see cref="DetailSize"/> covers less than about a pixel on screen.
+    /// </summary>
+    public Mesh? Simplified { get; set; }
+
+    /// <summary>World size, at scale 1, of the smallest shape detail that <see cref="Simplified"/> leaves out.</summary>
+    public float DetailSize { get; set; }
+
+    /// <summary>
+    /// True when some faces ask to be drawn with edge lines, which stand in for bevels a simplified mesh leaves
+    /// out; their texture coordinates say where the lines run (see <see cref="FaceOutline"/>).
+    /// </summary>
+    public bool OutlinedFaces { get; set; }
+
     public bool FitsSixteenBitIndices => _vertices.Length <= MaxVertices16Bit;
 
     public void RecalculateBounds()
@@ -138,6 +159,10 @@ public sealed class Mesh
             _uv = (Vector2[])_uv.Clone(),
             _colors = (Color[]?)_colors?.Clone(),
             _triangles = (int[])_triangles.Clone(),
+            IsConvexSolid = IsConvexSolid,
+            Simplified = Simplified,
+            DetailSize = DetailSize,
+            OutlinedFaces = OutlinedFaces,
         };
         copy.RecalculateBounds();
         return copy;

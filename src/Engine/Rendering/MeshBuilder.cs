@@ -39,16 +39,8 @@ public sealed class MeshBuilder
     }
 
     /// <summary>A flat four-cornered face, corners clockwise seen from the front.</summary>
-    public void AddQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d)
-    {
-        var normal = Vector3.Normalize(Vector3.Cross(b - a, c - a));
-        var i0 = AddVertex(a, normal, new Vector2(0f, 0f));
-        var i1 = AddVertex(b, normal, new Vector2(0f, 1f));
-        var i2 = AddVertex(c, normal, new Vector2(1f, 1f));
-        var i3 = AddVertex(d, normal, new Vector2(1f, 0f));
-        AddTriangle(i0, i1, i2);
-        AddTriangle(i0, i2, i3);
-    }
+    public void AddQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d) =>
+        AddQuad(a, b, c, d, new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(1f, 0f));
 
     public void AddFlatTriangle(Vector3 a, Vector3 b, Vector3 c)
     {
@@ -59,12 +51,7 @@ public sealed class MeshBuilder
     /// <summary>An axis-aligned box around <paramref name="center"/>.</summary>
     public void AddBox(Vector3 center, Vector3 size)
     {
-        var h = size * 0.5f;
-        var p = new Vector3[8];
-        for (var i = 0; i < 8; i++)
-        {
-            p[i] = center + new Vector3((i & 1) == 0 ? -h.X : h.X, (i & 2) == 0 ? -h.Y : h.Y, (i & 4) == 0 ? -h.Z : h.Z);
-        }
+        var p = BoxCorners(center, size);
 
         // Corner i has x from bit 0, y from bit 1, z from bit 2.
         AddQuad(p[2], p[6], p[7], p[3]); // top
@@ -73,6 +60,34 @@ public sealed class MeshBuilder
         AddQuad(p[5], p[7], p[6], p[4]); // back (+z)
         AddQuad(p[4], p[6], p[2], p[0]); // left (-x)
         AddQuad(p[1], p[3], p[7], p[5]); // right (+x)
+    }
+
+    /// <summary>
+    /// An axis-aligned box whose faces ask for edge lines where <see cref="AddBeveledBox"/> would slope its top
+    /// edges by <paramref name="bevel"/> (see <see cref="FaceOutline"/>): its look from afar, at half the triangles.
+    /// </summary>
+    /// <param name="bottom">False leaves out the underside, for pieces that always stand on something.</param>
+    public void AddOutlinedBox(Vector3 center, Vector3 size, float bevel, bool bottom = true)
+    {
+        var p = BoxCorners(center, size);
+        var b = MathF.Max(bevel, 1e-4f);
+        var height = size.Y / b;
+        var top = FaceOutline.Top;
+
+        // The top counts bevel widths in from its -x and -z edges; every side counts them down from its upper edge.
+        AddQuad(p[2], p[6], p[7], p[3], new(top, 0f), new(top, -size.Z / b), new(top - size.X / b, -size.Z / b), new(top - size.X / b, 0f));
+        if (bottom)
+        {
+            AddQuad(p[0], p[1], p[5], p[4]);
+        }
+
+        var side = FaceOutline.Side;
+        Vector2 upper = new(side, 0f);
+        Vector2 lower = new(side, -height);
+        AddQuad(p[0], p[2], p[3], p[1], lower, upper, upper, lower); // front (-z)
+        AddQuad(p[5], p[7], p[6], p[4], lower, upper, upper, lower); // back (+z)
+        AddQuad(p[4], p[6], p[2], p[0], lower, upper, upper, lower); // left (-x)
+        AddQuad(p[1], p[3], p[7], p[5], lower, upper, upper, lower); // right (+x)
     }
 
     /// <summary>A box whose top edges slope in by <paramref name="bevel"/>, so stacked bricks read as separate pieces.</summary>
@@ -139,7 +154,8 @@ public sealed class MeshBuilder
     }
 
     /// <summary>An upright cylinder (or a cone with <paramref name="topRadius"/> 0) standing on <paramref name="baseCenter"/>.</summary>
-    public void AddCylinder(Vector3 baseCenter, float bottomRadius, float topRadius, float height, int segments, bool smooth = true)
+    /// <param name="bottomCap">False leaves out the underside, for pieces that stand on the ground or are only seen from above.</param>
+    public void AddCylinder(Vector3 baseCenter, float bottomRadius, float topRadius, float height, int segments, bool smooth = true, bool bottomCap = true)
     {
         segments = Math.Max(3, segments);
         var top = baseCenter + new Vector3(0f, height, 0f);
@@ -159,14 +175,23 @@ public sealed class MeshBuilder
             var b1 = AddVertex(baseCenter + d1 * bottomRadius, n1, new Vector2(u1, 0f));
             var t0 = AddVertex(top + d0 * topRadius, n0, new Vector2(u0, 1f));
             var t1 = AddVertex(top + d1 * topRadius, n1, new Vector2(u1, 1f));
-            AddTriangle(b0, t0, t1);
-            AddTriangle(b0, t1, b1);
+            // At a point (a radius of 0) one of the two side triangles has no area; it is left out.
+            if (topRadius > 0f)
+            {
+                AddTriangle(b0, t0, t1);
+            }
+
+            if (bottomRadius > 0f)
+            {
+                AddTriangle(b0, t1, b1);
+            }
+
             if (topRadius > 0f)
             {
                 AddFlatTriangle(top, top + d1 * topRadius, top + d0 * topRadius);
             }
 
-            if (bottomRadius > 0f)
+            if (bottomRadius > 0f && bottomCap)
             {
                 AddFlatTriangle(baseCenter, baseCenter + d0 * bottomRadius, baseCenter + d1 * bottomRadius);
             }
@@ -214,6 +239,37 @@ public sealed class MeshBuilder
         AddTriangle(i0, i2, i3);
     }
 
+    /// <summary>
+    /// A flat rectangle facing up, cut into a grid of tiles no wider than <paramref name="maxTile"/>, so that what
+    /// is worked out at the corners (light, haze) follows a large surface closely.
+    /// </summary>
+    public void AddTiledPlane(Vector3 center, Vector2 size, float maxTile)
+    {
+        var columns = Math.Max(1, (int)MathF.Ceiling(size.X / maxTile));
+        var rows = Math.Max(1, (int)MathF.Ceiling(size.Y / maxTile));
+        var first = VertexCount;
+        for (var z = 0; z <= rows; z++)
+        {
+            for (var x = 0; x <= columns; x++)
+            {
+                var u = x / (float)columns;
+                var v = z / (float)rows;
+                AddVertex(center + new Vector3((u - 0.5f) * size.X, 0f, (v - 0.5f) * size.Y), Vector3.UnitY, new Vector2(u, v));
+            }
+        }
+
+        for (var z = 0; z < rows; z++)
+        {
+            for (var x = 0; x < columns; x++)
+            {
+                var a = first + z * (columns + 1) + x;
+                var b = a + columns + 1;
+                AddTriangle(a, b, b + 1);
+                AddTriangle(a, b + 1, a + 1);
+            }
+        }
+    }
+
     public Mesh ToMesh(string name)
     {
         var mesh = new Mesh(name)
@@ -225,5 +281,30 @@ public sealed class MeshBuilder
             Triangles = _triangles.ToArray(),
         };
         return mesh;
+    }
+
+    /// <summary>Corner i of the box has x from bit 0, y from bit 1, z from bit 2.</summary>
+    private static Vector3[] BoxCorners(Vector3 center, Vector3 size)
+    {
+        var h = size * 0.5f;
+        var p = new Vector3[8];
+        for (var i = 0; i < 8; i++)
+        {
+            p[i] = center + new Vector3((i & 1) == 0 ? -h.X : h.X, (i & 2) == 0 ? -h.Y : h.Y, (i & 4) == 0 ? -h.Z : h.Z);
+        }
+
+        return p;
+    }
+
+    /// <summary>A flat face, corners clockwise seen from the front, with the given texture coordinates.</summary>
+    private void AddQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector2 uvA, Vector2 uvB, Vector2 uvC, Vector2 uvD)
+    {
+        var normal = Vector3.Normalize(Vector3.Cross(b - a, c - a));
+        var i0 = AddVertex(a, normal, uvA);
+        var i1 = AddVertex(b, normal, uvB);
+        var i2 = AddVertex(c, normal, uvC);
+        var i3 = AddVertex(d, normal, uvD);
+        AddTriangle(i0, i1, i2);
+        AddTriangle(i0, i2, i3);
     }
 }

@@ -81,4 +81,42 @@ public sealed class MeshCombinerTests
             Debug.LogReceived -= OnLog;
         }
     }
+
+    [Fact]
+    public void Simplified_stand_ins_merge_alongside_from_the_same_instances_in_every_part()
+    {
+        var detailed = Cube();
+        var plain = new MeshBuilder();
+        plain.AddOutlinedBox(Vector3.Zero, Vector3.One, 0.1f, bottom: false);
+        detailed.Simplified = plain.ToMesh("plain");
+        detailed.Simplified.OutlinedFaces = true;
+        detailed.DetailSize = 0.1f;
+        var other = Cube();
+        var instances = new List<CombineInstance>();
+        for (var i = 0; i < 10; i++)
+        {
+            instances.Add(new CombineInstance(i == 3 ? other : detailed, Matrix4x4.CreateScale(i == 5 ? 0.5f : 1f) * Matrix4x4.CreateTranslation(i * 3f, 0f, 0f)));
+        }
+
+        var parts = MeshCombiner.Combine(instances, "set", maxVertices: detailed.VertexCount * 4);
+
+        Assert.Equal(3, parts.Count);
+        Assert.All(parts, p => Assert.NotNull(p.Simplified));
+        Assert.All(parts, p => Assert.Equal(p.Bounds.Min.X, p.Simplified!.Bounds.Min.X, 4));
+        Assert.All(parts, p => Assert.True(p.Simplified!.OutlinedFaces));
+        Assert.All(parts, p => Assert.False(p.OutlinedFaces));
+
+        // The part with a copy at half scale leaves out detail half as large; the one without a stand-in keeps its cube.
+        Assert.Equal(0.05f, parts[1].DetailSize, 4);
+        Assert.Equal(0.1f, parts[0].DetailSize, 4);
+        Assert.Equal(3 * plain.ToMesh("p").TriangleCount + other.TriangleCount, parts[0].Simplified!.TriangleCount);
+    }
+
+    [Fact]
+    public void Without_stand_ins_no_part_gets_one()
+    {
+        var parts = MeshCombiner.Combine([new CombineInstance(Cube(), Matrix4x4.Identity)]);
+
+        Assert.Null(Assert.Single(parts).Simplified);
+    }
 }

@@ -11,6 +11,9 @@ public static class SiteDressing
 {
     public const float GroundLevel = -0.15f;
 
+    /// <summary>Large flat surfaces are lit at their corners, so they are cut into tiles about this wide.</summary>
+    private const float LitTile = 6f;
+
     private static readonly Color Grass = new(0.42f, 0.63f, 0.29f);
     private static readonly Color Dirt = new(0.72f, 0.59f, 0.42f);
     private static readonly Color Concrete = new(0.64f, 0.63f, 0.60f);
@@ -39,17 +42,37 @@ public static class SiteDressing
         Add(root.Transform, "Road", RoadMesh(site));
         Add(root.Transform, "Fence", FenceMesh(site));
         Add(root.Transform, "Trees", TreesMesh(site, random));
-        Add(root.Transform, "Hills", HillsMesh(site, random));
+        Add(root.Transform, "Hills", AboveGround(HillsMesh(site, random).ToMesh("Hills")));
         Add(root.Transform, "Crane", CraneMesh(site));
         Add(root.Transform, "Yard", YardPropsMesh(site));
         return root;
     }
 
-    private static void Add(Transform parent, string name, MeshBuilder builder)
+    private static void Add(Transform parent, string name, MeshBuilder builder) => Add(parent, name, builder.ToMesh(name));
+
+    private static void Add(Transform parent, string name, Mesh mesh)
     {
         var go = new GameObject(name, parent);
-        go.AddComponent<MeshFilter>().SharedMesh = builder.ToMesh(name);
+        go.AddComponent<MeshFilter>().SharedMesh = mesh;
         go.AddComponent<MeshRenderer>().SharedMaterial = VertexColored;
+    }
+
+    /// <summary>The mesh without the triangles that lie wholly below the ground, which nothing can see.</summary>
+    private static Mesh AboveGround(Mesh mesh)
+    {
+        var v = mesh.Vertices;
+        var kept = new List<int>(mesh.Triangles.Length);
+        var t = mesh.Triangles;
+        for (var i = 0; i + 2 < t.Length; i += 3)
+        {
+            if (v[t[i]].Y > GroundLevel || v[t[i + 1]].Y > GroundLevel || v[t[i + 2]].Y > GroundLevel)
+            {
+                kept.AddRange([t[i], t[i + 1], t[i + 2]]);
+            }
+        }
+
+        mesh.Triangles = kept.ToArray();
+        return mesh;
     }
 
     private static Color Tint(Color c, Random random, float amount)
@@ -77,9 +100,9 @@ public static class SiteDressing
         var yardMin = new Vector2(site.Walkway.Min.X - 4f, site.RoadZ + 2.5f);
         var yardMax = new Vector2(site.Walkway.Max.X + 4f, site.Walkway.Max.Y + 4f);
         b.CurrentColor = Dirt;
-        b.AddPlane(new Vector3((yardMin.X + yardMax.X) / 2f, GroundLevel + 0.04f, (yardMin.Y + yardMax.Y) / 2f), yardMax - yardMin);
+        b.AddTiledPlane(new Vector3((yardMin.X + yardMax.X) / 2f, GroundLevel + 0.04f, (yardMin.Y + yardMax.Y) / 2f), yardMax - yardMin, LitTile);
         b.CurrentColor = Tint(Dirt, random, 0.1f) * new Color(0.94f, 0.94f, 0.94f);
-        b.AddPlane(new Vector3(site.Center.X, GroundLevel + 0.05f, site.Center.Z), new Vector2(site.Walkway.Max.X - site.Walkway.Min.X + 3f, site.Walkway.Max.Y - site.Walkway.Min.Y + 3f));
+        b.AddTiledPlane(new Vector3(site.Center.X, GroundLevel + 0.05f, site.Center.Z), new Vector2(site.Walkway.Max.X - site.Walkway.Min.X + 3f, site.Walkway.Max.Y - site.Walkway.Min.Y + 3f), LitTile);
         return b;
     }
 
@@ -89,7 +112,7 @@ public static class SiteDressing
         var length = SiteGeometry.RoadHalfLength * 2f + 40f;
         var z = site.RoadZ;
         b.CurrentColor = Asphalt;
-        b.AddPlane(new Vector3(site.Center.X, GroundLevel + 0.06f, z), new Vector2(length, 5.5f));
+        b.AddTiledPlane(new Vector3(site.Center.X, GroundLevel + 0.06f, z), new Vector2(length, 5.5f), LitTile);
         b.CurrentColor = new Color(0.86f, 0.86f, 0.84f);
         b.AddBox(new Vector3(site.Center.X, GroundLevel + 0.1f, z + 2.9f), new Vector3(length, 0.2f, 0.3f));
         b.AddBox(new Vector3(site.Center.X, GroundLevel + 0.1f, z - 2.9f), new Vector3(length, 0.2f, 0.3f));
@@ -154,8 +177,9 @@ public static class SiteDressing
 
             var scale = 0.8f + (float)random.NextDouble() * 0.9f;
             var basePoint = new Vector3(x, GroundLevel, z);
+            // The camera looks down on the site, so the undersides of trunks and crowns are never seen.
             b.CurrentColor = new Color(0.45f, 0.32f, 0.2f);
-            b.AddCylinder(basePoint, 0.22f * scale, 0.16f * scale, 1.4f * scale, 6);
+            b.AddCylinder(basePoint, 0.22f * scale, 0.16f * scale, 1.4f * scale, 6, bottomCap: false);
             b.CurrentColor = Tint(new Color(0.27f, 0.55f, 0.27f), random, 0.15f);
             if (random.Next(3) == 0)
             {
@@ -163,8 +187,8 @@ public static class SiteDressing
             }
             else
             {
-                b.AddCylinder(basePoint + new Vector3(0f, 1.1f * scale, 0f), 1.3f * scale, 0f, 2.2f * scale, 8, smooth: false);
-                b.AddCylinder(basePoint + new Vector3(0f, 2.1f * scale, 0f), 1.0f * scale, 0f, 1.8f * scale, 8, smooth: false);
+                b.AddCylinder(basePoint + new Vector3(0f, 1.1f * scale, 0f), 1.3f * scale, 0f, 2.2f * scale, 8, smooth: false, bottomCap: false);
+                b.AddCylinder(basePoint + new Vector3(0f, 2.1f * scale, 0f), 1.0f * scale, 0f, 1.8f * scale, 8, smooth: false, bottomCap: false);
             }
 
             placed++;
