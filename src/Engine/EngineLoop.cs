@@ -71,6 +71,22 @@ public static class EngineLoop
     /// <summary>Forgets every scene, object, routine and registration, for a fresh start in tests.</summary>
     public static void Reset()
     {
+        // Whatever still holds objects of the old world (a pool, a cache) must see them as destroyed.
+        foreach (var scene in SceneManager.LoadedScenes.ToArray())
+        {
+            foreach (var root in scene.Roots.ToArray())
+            {
+                try
+                {
+                    EngineObject.DestroyImmediate(root);
+                }
+                catch (Exception e)
+                {
+                    Debug.LogException(e);
+                }
+            }
+        }
+
         Registry = new ComponentRegistry();
         Coroutines = new CoroutineScheduler();
         Tweening.TweenRunner.Reset();

@@ -26,6 +26,7 @@ public static class Program
         return RaylibHost.Run(new RaylibHostOptions(), () =>
         {
             RaylibHost.AddPass(new UIDrawPass());
+            RaylibHost.AddPass(new Backend.Rendering3D.Scene3DPass());
             RaylibHost.AddPass(status);
             RaylibHost.AddPass(new MessagePass(static () => GameWiring.StartupError));
             SceneManager.LoadScene(GameScenes.Launch);

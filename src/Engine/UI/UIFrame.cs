@@ -71,9 +71,16 @@ public sealed class UIFrame
             {
                 if (component is Graphic { Enabled: true, IsDestroyed: false } graphic)
                 {
+                    var matrix = go.Transform.LocalToWorldMatrix;
+                    if (clip is { } c && !Overlaps(c, rect.Rect, matrix))
+                    {
+                        // Scrolled out of its mask: neither drawn nor touchable.
+                        continue;
+                    }
+
                     var color = graphic.Color * graphic.StateTint;
                     color = color with { A = color.A * alpha };
-                    _items.Add(new UIDrawItem(graphic, go.Transform.LocalToWorldMatrix, rect.Rect, color, clip, graphic.RaycastTarget && blocks));
+                    _items.Add(new UIDrawItem(graphic, matrix, rect.Rect, color, clip, graphic.RaycastTarget && blocks));
                 }
             }
         }
@@ -82,5 +89,24 @@ public sealed class UIFrame
         {
             Visit(child.GameObject, alpha, blocks, clip);
         }
+    }
+
+    private static bool Overlaps(Rect clip, Rect local, Matrix4x4 matrix)
+    {
+        Span<Vector2> corners =
+        [
+            Corner(local.XMin, local.YMin, matrix),
+            Corner(local.XMax, local.YMin, matrix),
+            Corner(local.XMax, local.YMax, matrix),
+            Corner(local.XMin, local.YMax, matrix),
+        ];
+        var bounds = Rect.Bounds(corners);
+        return bounds.XMax >= clip.XMin && bounds.XMin <= clip.XMax && bounds.YMax >= clip.YMin && bounds.YMin <= clip.YMax;
+    }
+
+    private static Vector2 Corner(float x, float y, Matrix4x4 m)
+    {
+        var p = Vector3.Transform(new Vector3(x, y, 0f), m);
+        return new Vector2(p.X, p.Y);
     }
 }

@@ -60,6 +60,18 @@ public sealed class LegacySaveMigrationTests : IDisposable
         Assert.Equal(before, OldSaveFile.Hash(path));
     }
 
+    [Fact]
+    public void An_old_save_of_the_current_cipher_release_opens_with_its_defaults()
+    {
+        var path = OldSaveSamples.Write(new OldSaveFile(OldSavePath, Password)).WriteWithCurrentSettings();
+
+        var import = Migrate(path, Password)!;
+
+        Assert.True(import.Complete);
+        Assert.Null(import.Database!.CipherCompatibility);
+        Assert.Equal(RecordJson.Write(Player()), PlayerPrefs.GetString("UserData0"));
+    }
+
     [SqlcipherTheory]
     [InlineData("wrong password")]
     [InlineData("no password configured")]

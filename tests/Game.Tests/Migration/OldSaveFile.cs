@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Reflection;
 using System.Security.Cryptography;
 using System.Text;
+using Microsoft.Data.Sqlite;
 
 namespace Game.Tests.Migration;
 
@@ -13,11 +14,12 @@ namespace Game.Tests.Migration;
 public sealed class OldSaveFile
 {
     private readonly StringBuilder _sql = new();
+    private readonly string _password;
 
     public OldSaveFile(string path, string password)
     {
         Path = path;
-        _sql.Append(CultureInfo.InvariantCulture, $"PRAGMA key = '{password}';\n");
+        _password = password;
     }
 
     public string Path { get; }
@@ -61,7 +63,19 @@ public sealed class OldSaveFile
 
     public string Write()
     {
-        SqlcipherTool.Execute(Path, _sql.ToString());
+        SqlcipherTool.Execute(Path, $"PRAGMA key = '{_password}';\n" + _sql);
+        return Path;
+    }
+
+    /// <summary>Writes the file with the game's own SQLCipher build and its current settings instead of the outside tool.</summary>
+    public string WriteWithCurrentSettings()
+    {
+        SQLitePCL.Batteries_V2.Init();
+        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = Path, Password = _password, Pooling = false }.ToString());
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = _sql.ToString();
+        command.ExecuteNonQuery();
         return Path;
     }
 

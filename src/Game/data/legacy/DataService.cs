@@ -29,7 +29,7 @@ public sealed class DataService : IDisposable
             throw new LegacyDatabaseException($"the old save '{databasePath}' does not exist");
         }
 
-        SQLitePCL.Batteries_V2.Init();
+        Batteries_V2.Init();
         DatabasePath = databasePath;
         (_connection, CipherCompatibility) = OpenWithAnyCipherSettings(databasePath, password);
     }

@@ -25,6 +25,7 @@ public static class GameBoot
     public static void Prepare()
     {
         GameScenes.Register();
+        Play.BuildingContent.Install();
         GameEntry.Services = new GameWiring();
     }
 }

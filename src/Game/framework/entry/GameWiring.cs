@@ -5,7 +5,7 @@ using Game.Services;
 namespace Game.Framework;
 
 /// <summary>The start-up and main-loop steps of the game's layers, as the running game uses them.</summary>
-public sealed class GameWiring : GameEntryServices
+public sealed class GameWiring : PlayerDataEntryServices
 {
     /// <summary>Why the game could not start properly, for the window to show; null while all is well.</summary>
     public static string? StartupError { get; private set; }
