@@ -18,6 +18,24 @@ public sealed class GameWiring : PlayerDataEntryServices
         }
     }
 
+    /// <summary>Points the layers that only read the channel and the per-run flags at them.</summary>
+    public static void ConnectSettings()
+    {
+        UIChannel.CountryName = static () => Configs.ChannelConfig.Country.ToString();
+        LoadingHooks.TakeLaunchFirstLoading = static () =>
+        {
+            var first = RuntimeConfig.LaunghFirstLoading;
+            RuntimeConfig.LaunghFirstLoading = false;
+            return first;
+        };
+        LoadingHooks.TakeNewPlayerFirstLoading = static () =>
+        {
+            var first = RuntimeConfig.FirstLoading;
+            RuntimeConfig.FirstLoading = false;
+            return first;
+        };
+    }
+
     public override void LoadLanguage() => Localization.Instance.SetLanguage(LanguageAdapter.GetLanguage());
 
     public override void LoadRemoteSwitches()
