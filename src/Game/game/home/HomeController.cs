@@ -24,6 +24,7 @@ public sealed class HomeController : Singleton<HomeController>, IBrickLandingHan
     private int tessalooCounter;
     private OrnamentData? odata;
     private IScrewPuzzle? ningLuoSiContrl;
+    private bool m_leaving;
 
     public UserData? CurUserData { get; private set; }
 
@@ -73,6 +74,7 @@ public sealed class HomeController : Singleton<HomeController>, IBrickLandingHan
         }
 
         var data = GameData.Instance;
+        m_leaving = false;
         UserTool = data.UserToolData;
         ConfigModel.LoadUpgradeConfig(WorkerCostMultiplier(UserTool.UserMaxToolId));
         m_GameSetting = data.UserGameSetting;
@@ -144,9 +146,10 @@ public sealed class HomeController : Singleton<HomeController>, IBrickLandingHan
     public string BrickFinish(out bool gold)
     {
         gold = false;
-        if (MainBuildGame is null || CurUserData is null)
+        if (MainBuildGame is null || CurUserData is null || m_leaving)
         {
-            // A brick landing outside a visit (its scene is on the way out) is not part of any building's progress.
+            // A brick landing once the visit is on its way out (another building, a replay that reset the records,
+            // tool building) belongs to a scene that is going away: it is no part of any building's progress.
             return string.Empty;
         }
 
@@ -260,12 +263,14 @@ public sealed class HomeController : Singleton<HomeController>, IBrickLandingHan
     /// <summary>Back through loading to the building the player record now points at.</summary>
     public void ChangeBuilding()
     {
+        m_leaving = InHome;
         (UserWindowData ?? GameData.Instance.UserWindowData).ChangePage(0);
         EventCenter.Broadcast(EGameEvent.home_ChangeBuilding);
     }
 
     public void OnChangeToToolBuild()
     {
+        m_leaving = InHome;
         (UserWindowData ?? GameData.Instance.UserWindowData).ChangePage(1);
         EventCenter.Broadcast(EGameEvent.home_OpenToolBuild);
     }
