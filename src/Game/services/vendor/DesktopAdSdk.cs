@@ -86,15 +86,10 @@ public sealed class DesktopAdSdk
             return;
         }
 
-        if (!readyVideos.Contains(placementId))
-        {
-            pendingVideos.TryAdd(placementId, 0f);
-            EnsureRunner();
-        }
-        else
-        {
-            RewardedListener?.OnLoaded(placementId);
-        }
+        // Like a real SDK, it answers later, never inside the request: a video already loaded is reported again on
+        // the next tick.
+        pendingVideos.TryAdd(placementId, readyVideos.Contains(placementId) ? LoadSeconds : 0f);
+        EnsureRunner();
     }
 
     public bool HasRewardedVideo(string placementId) => readyVideos.Contains(placementId) && Playing is null;
