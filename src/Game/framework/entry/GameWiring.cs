@@ -21,6 +21,8 @@ public sealed class GameWiring : PlayerDataEntryServices
     /// <summary>Points the layers that only read the channel and the per-run flags at them.</summary>
     public static void ConnectSettings()
     {
+        AnalyticsWiring.Register();
+        AdsWiring.Register();
         UIChannel.CountryName = static () => Configs.ChannelConfig.Country.ToString();
         LoadingHooks.TakeLaunchFirstLoading = static () =>
         {
@@ -41,8 +43,12 @@ public sealed class GameWiring : PlayerDataEntryServices
     public override void LoadRemoteSwitches()
     {
         BMSConfigLoader.Load();
+        AdManager.Instance.SetAdActive(true);
 
-        // The desktop has no permission prompt: the step answers "granted" at once, which starts analytics.
+        // The desktop has no permission prompt: the step answers "granted" at once, which switches the ad player on
+        // and starts analytics.
+        RuntimeConfig.PermissionReady = true;
+        AdManager.Instance.Init(ConfigModel.BMSConfig.AdChannel ?? string.Empty);
         UMManager.Instance.InitUmManager();
         Debug.Log("Permission step: granted (desktop)");
     }
