@@ -23,6 +23,7 @@ public sealed class GameWiring : PlayerDataEntryServices
     {
         AnalyticsWiring.Register();
         AdsWiring.Register();
+        AdCallBackReceiver.PermissionSuccess = GrantPermission;
         UIChannel.CountryName = static () => Configs.ChannelConfig.Country.ToString();
         LoadingHooks.TakeLaunchFirstLoading = static () =>
         {
@@ -45,12 +46,17 @@ public sealed class GameWiring : PlayerDataEntryServices
         BMSConfigLoader.Load();
         AdManager.Instance.SetAdActive(true);
 
-        // The desktop has no permission prompt: the step answers "granted" at once, which switches the ad player on
-        // and starts analytics.
+        // The desktop has no permission prompt: the step answers "granted" at once.
+        Debug.Log("Permission step: granted (desktop)");
+        GrantPermission();
+    }
+
+    /// <summary>The granted permission: the ad player chosen by the remote switches comes on, then analytics start.</summary>
+    public static void GrantPermission()
+    {
         RuntimeConfig.PermissionReady = true;
         AdManager.Instance.Init(ConfigModel.BMSConfig.AdChannel ?? string.Empty);
         UMManager.Instance.InitUmManager();
-        Debug.Log("Permission step: granted (desktop)");
     }
 
     public override (int AutoPopupFullScreenAd, int PopupFAdSecond) AutoPopupSwitches() =>
