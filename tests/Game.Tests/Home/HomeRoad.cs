@@ -31,6 +31,8 @@ internal sealed class HomeRoad : IDisposable
 
     public static HomeRoad Start(IKeyValueStore store)
     {
+        // Objects an earlier test left behind go down first, while the bus still knows their listeners.
+        HeadlessHost.Create();
         SingletonRegistry.ResetAll();
         EventCenter.ResetForTests();
         RuntimeConfig.Reset();
@@ -71,6 +73,10 @@ internal sealed class HomeRoad : IDisposable
 
     public void Dispose()
     {
+        HeadlessHost.Create();
+        LoadingHooks.Reset();
+        HomeHooks.Reset();
+        SingletonRegistry.ResetAll();
         PlayerprefsDataService.Reset();
         PlayerPrefs.Install(new MemoryKeyValueStore());
         BuildingHooks.Records = null;

@@ -26,6 +26,7 @@ public static class GameBoot
     {
         GameScenes.Register();
         Play.BuildingContent.Install();
+        Play.HomeWiring.Install();
         GameWiring.ConnectSettings();
         GameEntry.Services = new GameWiring();
     }

@@ -74,6 +74,12 @@ public sealed class HomeController : Singleton<HomeController>, IBrickLandingHan
         }
 
         var data = GameData.Instance;
+        if (data.MapCtr.GetUserAtRealBuildingID() < 0)
+        {
+            Debug.LogError("Home visit: the player stands on no building of the map; nothing is built");
+            return;
+        }
+
         m_leaving = false;
         UserTool = data.UserToolData;
         ConfigModel.LoadUpgradeConfig(WorkerCostMultiplier(UserTool.UserMaxToolId));

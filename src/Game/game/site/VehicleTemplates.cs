@@ -67,34 +67,34 @@ public static class VehicleTemplates
 
     private static (MeshBuilder, MeshBuilder, Vector3, float, float) Bus(int world)
     {
-        const float length = 7.2f;
-        const float width = 2.3f;
+        const float length = 6.2f;
+        const float width = 2.1f;
         var b = new MeshBuilder { CurrentColor = BusBody[world] };
-        b.AddBeveledBox(new Vector3(0f, 1.55f, 0f), new Vector3(width, 2.3f, length), 0.25f);
+        b.AddBeveledBox(new Vector3(0f, 1.35f, 0f), new Vector3(width, 1.95f, length), 0.22f);
         b.CurrentColor = Trim;
-        b.AddBox(new Vector3(0f, 0.55f, 0f), new Vector3(width + 0.04f, 0.25f, length + 0.04f));
+        b.AddBox(new Vector3(0f, 0.5f, 0f), new Vector3(width + 0.04f, 0.22f, length + 0.04f));
         b.CurrentColor = Glass;
-        for (var z = -2.6f; z <= 2.0f; z += 1.15f)
+        for (var z = -2.2f; z <= 1.8f; z += 1.0f)
         {
-            b.AddBox(new Vector3(0f, 1.95f, z), new Vector3(width + 0.04f, 0.75f, 0.95f));
+            b.AddBox(new Vector3(0f, 1.7f, z), new Vector3(width + 0.04f, 0.65f, 0.82f));
         }
 
-        b.AddBox(new Vector3(0f, 1.9f, length / 2f), new Vector3(width - 0.3f, 0.95f, 0.06f));
+        b.AddBox(new Vector3(0f, 1.65f, length / 2f), new Vector3(width - 0.3f, 0.8f, 0.06f));
         b.CurrentColor = new Color(1f, 0.95f, 0.7f);
-        b.AddBox(new Vector3(-0.75f, 0.95f, length / 2f + 0.02f), new Vector3(0.35f, 0.22f, 0.05f));
-        b.AddBox(new Vector3(0.75f, 0.95f, length / 2f + 0.02f), new Vector3(0.35f, 0.22f, 0.05f));
-        AddWheels(b, width, [-2.3f, 2.3f], 0.48f);
+        b.AddBox(new Vector3(-0.7f, 0.85f, length / 2f + 0.02f), new Vector3(0.32f, 0.2f, 0.05f));
+        b.AddBox(new Vector3(0.7f, 0.85f, length / 2f + 0.02f), new Vector3(0.32f, 0.2f, 0.05f));
+        AddWheels(b, width, [-2f, 2f], 0.42f);
         var door = new MeshBuilder { CurrentColor = BusBody[world] * new Color(0.85f, 0.85f, 0.85f) };
-        door.AddBox(new Vector3(0f, 0f, 0f), new Vector3(0.06f, 1.9f, 1f));
+        door.AddBox(new Vector3(0f, 0f, 0f), new Vector3(0.06f, 1.6f, 0.9f));
         door.CurrentColor = Glass;
-        door.AddBox(new Vector3(SiteSide * 0.02f, 0.35f, 0f), new Vector3(0.06f, 0.8f, 0.75f));
-        return (b, door, new Vector3(SiteSide * (width / 2f + 0.02f), 1.45f, 2.6f), 0.2f, 0.6f);
+        door.AddBox(new Vector3(SiteSide * 0.02f, 0.3f, 0f), new Vector3(0.06f, 0.7f, 0.65f));
+        return (b, door, new Vector3(SiteSide * (width / 2f + 0.02f), 1.25f, 2.2f), 0.2f, 0.45f);
     }
 
     private static (MeshBuilder, MeshBuilder, Vector3, float, float) Van(int world)
     {
-        const float length = 4.6f;
-        const float width = 2f;
+        const float length = 4.4f;
+        const float width = 1.9f;
         var b = new MeshBuilder { CurrentColor = CarBody[world] };
         b.AddBeveledBox(new Vector3(0f, 1.0f, -0.4f), new Vector3(width, 1.3f, length - 0.8f), 0.2f);
         b.AddBeveledBox(new Vector3(0f, 0.8f, length / 2f - 0.45f), new Vector3(width, 0.9f, 0.9f), 0.2f);
