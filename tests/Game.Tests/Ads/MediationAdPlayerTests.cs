@@ -1,5 +1,7 @@
+using System.Numerics;
 using System.Text.Json;
 using Engine;
+using Engine.UI;
 using Game.Data;
 using Game.Framework;
 using Game.Play;
@@ -60,6 +62,8 @@ public sealed class MediationAdPlayerTests : IDisposable
         Assert.Equal(0f, Time.TimeScale);
         var overlay = Sdk.Playing!.Overlay!;
         Assert.Equal("Reward in 5 s", overlay.CountdownText);
+        Assert.True(EventSystem.IsPointerOverUI(new Vector2(Screen.Width / 2f, Screen.Height / 2f)));
+        Assert.Null(overlay.GameObject.GetComponentInChildren<EventSystem>());
 
         Play(2.05f);
         Assert.Equal("Reward in 3 s", overlay.CountdownText);

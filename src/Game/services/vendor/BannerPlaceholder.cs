@@ -21,8 +21,7 @@ public sealed class BannerPlaceholder : Component
             return;
         }
 
-        var canvas = UIFactory.CreateCanvas("AdBanner", SortingOrder);
-        GameObject.DontDestroyOnLoad(canvas.GameObject);
+        var canvas = AdCanvas.Create("AdBanner", SortingOrder);
         var root = RectTransform.Of(canvas.GameObject);
         var strip = UIFactory.Image("Strip", root.Transform, BuiltinSprites.RoundedRect(20f), UIStyle.Toast, 960f, 150f);
         strip.RaycastTarget = false;

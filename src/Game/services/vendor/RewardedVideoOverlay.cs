@@ -20,8 +20,7 @@ public sealed class RewardedVideoOverlay : Component
 
     public static RewardedVideoOverlay Open()
     {
-        var canvas = UIFactory.CreateCanvas("AdVideoOverlay", SortingOrder);
-        GameObject.DontDestroyOnLoad(canvas.GameObject);
+        var canvas = AdCanvas.Create("AdVideoOverlay", SortingOrder);
         var root = RectTransform.Of(canvas.GameObject);
         var dim = UIFactory.Image("Dim", root.Transform, null, new Color(0f, 0f, 0f, 0.85f));
         dim.RectTransform.Stretch();
