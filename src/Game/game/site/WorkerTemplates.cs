@@ -92,13 +92,15 @@ public static class WorkerTemplates
             }
 
             case 2:
-                return Carrier(root, Hod(parts.Body), 3, 0.52f);
+                return Carrier(root, Hod(parts.Body), 3, static i => (new Vector3(0f, 0.27f + i * 0.5f, 0f), 0f));
             default:
-                return Carrier(root, Barrow(root.Transform), 4, 0.52f);
+                // Two bricks side by side per row in the tray, rows stacked upwards.
+                return Carrier(root, Barrow(root.Transform), 4, static i => (new Vector3((i % 2 - 0.5f) * 0.52f, 0.3f + i / 2 * 0.5f, 0f), 90f));
         }
     }
 
-    private static BojiTool Carrier(GameObject root, Transform hand, int count, float spacing)
+    /// <summary>A carrier whose brick slots are laid out by <paramref name="slot"/> (local position and yaw of brick i).</summary>
+    private static BojiTool Carrier(GameObject root, Transform hand, int count, Func<int, (Vector3 At, float Yaw)> slot)
     {
         var tool = root.AddComponent<BojiTool>();
         tool.maxCount = count;
@@ -106,33 +108,33 @@ public static class WorkerTemplates
         tool.brickPos = new BrickPositons[count];
         for (var i = 0; i < count; i++)
         {
-            var slot = new GameObject("Slot" + i, hand);
-            // Two bricks side by side per row, rows stacked upwards.
-            slot.Transform.LocalPosition = new Vector3((i % 2 - 0.5f) * spacing, 0.3f + i / 2 * 0.5f, 0f);
-            slot.Transform.LocalRotation = Mathf.Euler(0f, 90f, 0f);
-            var positions = slot.AddComponent<BrickPositons>();
-            positions.pos = Enumerable.Repeat(slot.Transform, SlotBuildingIds).ToArray();
+            var node = new GameObject("Slot" + i, hand);
+            var (at, yaw) = slot(i);
+            node.Transform.LocalPosition = at;
+            node.Transform.LocalRotation = Mathf.Euler(0f, yaw, 0f);
+            var positions = node.AddComponent<BrickPositons>();
+            positions.pos = Enumerable.Repeat(node.Transform, SlotBuildingIds).ToArray();
             tool.brickPos[i] = positions;
         }
 
         return tool;
     }
 
-    /// <summary>A hod on the right shoulder: a trough on a pole, its bricks riding in line.</summary>
+    /// <summary>A hod frame on the back: its bricks ride stacked across the shoulders, behind the head.</summary>
     private static Transform Hod(Transform body)
     {
         var hod = new GameObject("Hod", body).Transform;
-        hod.LocalPosition = new Vector3(0.34f, WorkerFigures.ShoulderHeight + 0.05f, 0.05f);
-        hod.LocalRotation = Mathf.Euler(0f, 0f, -8f);
+        hod.LocalPosition = new Vector3(0f, WorkerFigures.ShoulderHeight - 0.12f, -0.3f);
+        hod.LocalRotation = Mathf.Euler(-8f, 0f, 0f);
         var b = new MeshBuilder { CurrentColor = new Color(0.55f, 0.38f, 0.22f) };
-        b.AddBox(new Vector3(0f, -0.45f, -0.05f), new Vector3(0.07f, 1.0f, 0.07f));
+        b.AddBox(new Vector3(-0.32f, 0.55f, -0.05f), new Vector3(0.07f, 1.5f, 0.07f));
+        b.AddBox(new Vector3(0.32f, 0.55f, -0.05f), new Vector3(0.07f, 1.5f, 0.07f));
         b.CurrentColor = new Color(0.72f, 0.52f, 0.3f);
-        b.AddBox(new Vector3(0f, 0.05f, 0f), new Vector3(0.5f, 0.06f, 0.62f));
-        b.AddBox(new Vector3(-0.24f, 0.2f, 0f), new Vector3(0.05f, 0.3f, 0.62f));
-        b.AddBox(new Vector3(0.24f, 0.2f, 0f), new Vector3(0.05f, 0.3f, 0.62f));
+        b.AddBox(new Vector3(0f, -0.02f, -0.2f), new Vector3(0.8f, 0.06f, 0.45f));
+        b.AddBox(new Vector3(0f, 0.3f, 0.05f), new Vector3(0.7f, 0.08f, 0.06f));
         WorkerFigures.Renderer(hod, "HodMesh", b.ToMesh("Hod"));
         var hand = new GameObject("Hand", hod).Transform;
-        hand.LocalPosition = new Vector3(0f, -0.2f, 0f);
+        hand.LocalPosition = new Vector3(0f, 0f, -0.22f);
         return hand;
     }
 
