@@ -60,6 +60,7 @@ public static class HudBottomBarTemplate
 
         var mask = UIFactory.Image("Mask", face.Transform, HudArt.Disc("#9E9E9E", "#616161", 12f, "#E0E0E0", 0f), new Color(1f, 1f, 1f, 0.72f), 236f, 236f);
         mask.RaycastTarget = false;
+        mask.RectTransform.AnchoredPosition = Vector2.Zero;
         mask.GameObject.SetActive(false);
         upgrade.imageMask = mask;
         return upgrade;
@@ -73,6 +74,7 @@ public static class HudBottomBarTemplate
         fill.FillOrigin = FillOrigin.Bottom;
         fill.FillAmount = 0f;
         fill.RaycastTarget = false;
+        fill.RectTransform.AnchoredPosition = Vector2.Zero;
         return fill;
     }
 

@@ -31,7 +31,7 @@ public static class HudTopBarTemplate
     private static void AddGold(Transform bar, UITopBar top)
     {
         var pill = HudArt.Pill("Gold", bar, 470f, 104f);
-        pill.RectTransform.Place(TopCentre, new Vector2(0.5f), new Vector2(-60f, -110f));
+        pill.RectTransform.Place(TopCentre, new Vector2(0.5f), new Vector2(-150f, -110f));
         var coin = HudArt.Coin("Coin", pill.Transform, 118f);
         coin.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0.5f), new Vector2(20f, 0f));
         var gold = HudArt.Label("GoldNum", pill.Transform, "0", 66f, 330f, 96f, Color.FromHex("#FFE082"), 6f);
@@ -42,7 +42,7 @@ public static class HudTopBarTemplate
     private static void AddDiamond(Transform bar, UITopBar top)
     {
         var pill = HudArt.Pill("Diamond", bar, 250f, 84f);
-        pill.RectTransform.Place(TopCentre, new Vector2(0.5f), new Vector2(300f, -110f));
+        pill.RectTransform.Place(TopCentre, new Vector2(0.5f), new Vector2(240f, -110f));
         HudArt.Gem("Gem", pill.Transform, 76f).RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0.5f), new Vector2(16f, 0f));
         var count = HudArt.Label("DiamondNum", pill.Transform, "0", 52f, 170f, 76f, Color.FromHex("#E0F7FA"), 5f);
         count.RectTransform.AnchoredPosition = new Vector2(22f, 0f);
@@ -84,6 +84,7 @@ public static class HudTopBarTemplate
         fill.FillOrigin = FillOrigin.Left;
         fill.FillAmount = 0f;
         fill.RaycastTarget = false;
+        fill.RectTransform.AnchoredPosition = Vector2.Zero;
         top.levelExp = fill;
         var shine = UIFactory.Image("Masker", back.Transform, BuiltinSprites.RoundedRect(10f), new Color(1f, 1f, 1f, 0.55f), 46f, 90f);
         shine.RectTransform.RotationZ = 20f;
@@ -92,6 +93,7 @@ public static class HudTopBarTemplate
         top.masker = shine.RectTransform;
         top.level = HudArt.Localized("LevelText", back.Transform, 40f, 300f, 56f, Color.White, 4f);
         top.level.key = "level";
+        top.level.Rect().AnchoredPosition = Vector2.Zero;
 
         var badge = HudArt.RoundButton("LevelUp", holder.Transform, HudArt.Disc("#FFD54F", "#FF8F00", 8f, "#FFF8E1"), 132f);
         badge.Rect().Place(new Vector2(0f, 0.5f), new Vector2(0.5f), new Vector2(66f, 0f));
@@ -125,8 +127,10 @@ public static class HudTopBarTemplate
         fill.FillOrigin = FillOrigin.Left;
         fill.FillAmount = 0f;
         fill.RaycastTarget = false;
+        fill.RectTransform.AnchoredPosition = Vector2.Zero;
         process.loading = fill;
         process.text = HudArt.Label("Text", back.Transform, "0/0", 40f, 300f, 56f, Color.White, 4f);
+        process.text.RectTransform.AnchoredPosition = Vector2.Zero;
 
         var logo = UIFactory.Image("BuildingLogo", holder.Transform, HudArt.Disc("#FFF3E0", "#FFCC80", 8f, "#E65100"), Color.White, 124f, 124f);
         logo.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0.5f), new Vector2(60f, 0f));
