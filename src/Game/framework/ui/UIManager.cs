@@ -57,7 +57,7 @@ public sealed class UIManager
             var path = UIRes.UIWindowRoot + name;
             if (!Resources.HasTemplate(path))
             {
-                Debug.LogError(Resources.NotFoundPrefix + name);
+                Debug.LogWarning(Resources.NotFoundPrefix + name);
                 return null;
             }
 
