@@ -269,12 +269,12 @@ public sealed class HomeWindow : BaseWindow
     private void SettingClick()
     {
         VibrateManger.Instance.PlayOnShot(ButtonSoundPlay.VibrateMilliseconds);
-        UIManager.Instance.OpenWindow(UIConstDefine.SettingWindow, HomeController.Instance.SettingController);
+        HudWindows.Open(UIConstDefine.SettingWindow, HomeController.Instance.SettingController);
     }
 
     private void BuildingSelectClick()
     {
         UMManager.Instance.CallUm("OpenWorldSelect");
-        UIManager.Instance.OpenWindow(UIConstDefine.NewBuildingMapWindow, HomeController.Instance.MapCtr);
+        HudWindows.Open(UIConstDefine.NewBuildingMapWindow, HomeController.Instance.MapCtr);
     }
 }

@@ -86,11 +86,16 @@ public static class HudArt
         return localize;
     }
 
-    public static Button RoundButton(string name, Transform parent, Sprite face, float size)
+    public static Button RoundButton(string name, Transform parent, Sprite face, float size, bool clickSound = true)
     {
         var image = UIFactory.Image(name, parent, face, Color.White, size, size);
         var button = image.GameObject.AddComponent<Button>();
         button.TargetGraphic = image;
+        if (clickSound)
+        {
+            image.GameObject.AddComponent<ButtonSoundPlay>();
+        }
+
         return button;
     }
 

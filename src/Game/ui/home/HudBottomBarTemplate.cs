@@ -96,6 +96,7 @@ public static class HudBottomBarTemplate
         slide.AnchoredPosition = new Vector2(1500f, 0f);
         var next = UIFactory.Image("NextButton", slide.Transform, HudArt.Glossy("#9CCC65", "#33691E", 80f, 8f, "#F1F8E9", 0.4f), Color.White, 560f, 170f);
         var nextButton = next.GameObject.AddComponent<Button>();
+        next.GameObject.AddComponent<ButtonSoundPlay>();
         nextButton.TargetGraphic = next;
         HudArt.Localized("Text", next.Transform, 64f, 520f, 130f, Color.White, 6f).key = "nextBuilding";
         var pulse = next.GameObject.AddComponent<ButtonScaleEffect>();
@@ -107,6 +108,7 @@ public static class HudBottomBarTemplate
         var jump = UIFactory.Image("JumpNewSection", bar, HudArt.Glossy("#4FC3F7", "#01579B", 80f, 8f, "#E1F5FE", 0.4f), Color.White, 460f, 150f);
         jump.RectTransform.Place(Bottom, Bottom, new Vector2(0f, 360f));
         var jumpButton = jump.GameObject.AddComponent<Button>();
+        jump.GameObject.AddComponent<ButtonSoundPlay>();
         jumpButton.TargetGraphic = jump;
         HudArt.Localized("Text", jump.Transform, 58f, 420f, 120f, Color.White, 6f).key = "nextWorld";
         jump.GameObject.SetActive(false);

@@ -232,7 +232,7 @@ public sealed class UITopBar : Component
     {
         if (GameData.HasInstance)
         {
-            UIManager.Instance.OpenWindow(UIConstDefine.ShopWindow, GameData.Instance.IAPCtr);
+            HudWindows.Open(UIConstDefine.ShopWindow, GameData.Instance.IAPCtr);
         }
     }
 }
