@@ -30,7 +30,9 @@ internal sealed class HudRoad : IDisposable
 
     public static HudRoad Start()
     {
-        HudAds.Reset();
+        // No ad player: the level-up window offers its plain claim and the video offers stay hidden.
+        HudAds.AdActive = static () => false;
+        HudAds.RewardVideoAdLoaded = static () => false;
         HudWiring.Install();
         var road = HomeRoad.Start(new MemoryKeyValueStore());
 

@@ -81,4 +81,14 @@ public sealed class LevelUpRewardTests
             Assert.False(top.levelUp.Interactable);
         }
     }
+
+    [Theory]
+    [InlineData(3, new[] { 4, 7, 10 }, new[] { 1, 2, 3, 5, 6 })]
+    [InlineData(0, new int[0], new[] { 1, 2, 4, 7 })]
+    [InlineData(1, new[] { 2, 3, 4, 5 }, new[] { 1 })]
+    public void The_plain_claim_shows_the_mainland_full_screen_ad_every_few_levels(int frequency, int[] shown, int[] notShown)
+    {
+        Assert.All(shown, level => Assert.True(UpgradeWindow.MainlandFullAdDue(level, frequency)));
+        Assert.All(notShown, level => Assert.False(UpgradeWindow.MainlandFullAdDue(level, frequency)));
+    }
 }

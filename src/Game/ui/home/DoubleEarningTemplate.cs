@@ -15,6 +15,7 @@ public static class DoubleEarningTemplate
         var panel = UIFactory.Image("ClickView", rect.Transform, HudArt.Glossy("#FFCA28", "#F57F17", 40f, 7f, "#FFF8E1", 0.4f), Color.White, 200f, 220f);
         panel.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero);
         var button = panel.GameObject.AddComponent<Button>();
+        panel.GameObject.AddComponent<ButtonSoundPlay>();
         button.TargetGraphic = panel;
         HudArt.Coin("Coin", panel.Transform, 90f).RectTransform.AnchoredPosition = new Vector2(-30f, 40f);
         HudArt.Coin("Coin2", panel.Transform, 90f).RectTransform.AnchoredPosition = new Vector2(20f, 56f);

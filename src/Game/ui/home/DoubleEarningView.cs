@@ -25,6 +25,7 @@ public sealed class DoubleEarningView : Component
     public int adId = (int)AdTypes.DoubleOutput;
 
     private BuildGame? m_buildGame;
+    private AdObj? m_adObj;
     private bool wired;
 
     public bool OfferShown => clickView is { ActiveSelf: true };
@@ -34,6 +35,7 @@ public sealed class DoubleEarningView : Component
     public void AddListening(BuildGame? game)
     {
         m_buildGame = game;
+        m_adObj = HudAds.OfferOf(adId);
         EventCenter.AddListener<int>(EGameEvent.videoAd_ShowAdIcon, Show);
         EventCenter.AddListener<int>(EGameEvent.videoAd_Showed, AdShowed);
         EventCenter.AddListener(EGameEvent.home_BuildFinish, FinishHide);
@@ -55,6 +57,7 @@ public sealed class DoubleEarningView : Component
         EventCenter.RemoveListener(EGameEvent.home_BuildFinish, FinishHide);
         button?.OnClick.RemoveAllListeners();
         m_buildGame = null;
+        m_adObj = null;
         wired = false;
     }
 
@@ -86,7 +89,7 @@ public sealed class DoubleEarningView : Component
 
     public void AdShowed(int _id)
     {
-        if (_id != adId || m_buildGame is null)
+        if (_id != adId || m_buildGame is null || !HudAds.RewardDue(m_adObj))
         {
             return;
         }

@@ -167,6 +167,7 @@ public sealed class HomeWindow : BaseWindow
         EventCenter.AddListener(EGameEvent.home_EnterTemWorkerView, ChangeToTemworker);
         EventCenter.AddListener(EGameEvent.home_ExitTemWorkerView, ChangeToMain);
         EventCenter.AddListener<bool>(EGameEvent.home_ShowMainPageUI, OutMainPage);
+        OfferOfflineHelicopter();
         EventCenter.AddListener<bool>(EGameEvent.home_ShowMainCamera, MainCameraShow);
     }
 
@@ -204,6 +205,21 @@ public sealed class HomeWindow : BaseWindow
         }
 
         bgmPlayer = null;
+    }
+
+    /// <summary>Once a run, a helicopter that filled while the player was away is offered on the first visit.</summary>
+    private static void OfferOfflineHelicopter()
+    {
+        if (ConfigModel.BMSConfig.TemWorker == 1 && GameData.HasInstance && RuntimeConfig.PopTemOfflineWidget)
+        {
+            var tem = GameData.Instance.TemWkGame;
+            if (tem.IsHelicopterFull() && !tem.DayFreeTimesOver())
+            {
+                EventCenter.Broadcast(EGameEvent.home_Tem_OpenTemOffineView);
+            }
+        }
+
+        RuntimeConfig.PopTemOfflineWidget = false;
     }
 
     private static T? Find<T>(Transform root, string path) where T : Component
@@ -269,12 +285,12 @@ public sealed class HomeWindow : BaseWindow
     private void SettingClick()
     {
         VibrateManger.Instance.PlayOnShot(ButtonSoundPlay.VibrateMilliseconds);
-        UIManager.Instance.OpenWindow(UIConstDefine.SettingWindow, HomeController.Instance.SettingController);
+        HudWindows.Open(UIConstDefine.SettingWindow, HomeController.Instance.SettingController);
     }
 
     private void BuildingSelectClick()
     {
         UMManager.Instance.CallUm("OpenWorldSelect");
-        UIManager.Instance.OpenWindow(UIConstDefine.NewBuildingMapWindow, HomeController.Instance.MapCtr);
+        HudWindows.Open(UIConstDefine.NewBuildingMapWindow, HomeController.Instance.MapCtr);
     }
 }

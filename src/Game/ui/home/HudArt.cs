@@ -9,8 +9,8 @@ namespace Game.UI;
 public static class HudArt
 {
     public static readonly Color Outline = new(0.22f, 0.1f, 0.02f, 0.9f);
-    public static readonly Color PillTop = new(0.12f, 0.08f, 0.05f, 0.62f);
-    public static readonly Color PillBottom = new(0.2f, 0.12f, 0.06f, 0.62f);
+    public static readonly Color PillTop = new(0.12f, 0.08f, 0.05f, 0.78f);
+    public static readonly Color PillBottom = new(0.2f, 0.12f, 0.06f, 0.78f);
 
     public static Sprite Glossy(string top, string bottom, float radius = 999f, float border = 0f, string borderColor = "#FFFFFF", float gloss = 0.35f) =>
         BuiltinSprites.Shape(new SpriteShape
@@ -86,11 +86,16 @@ public static class HudArt
         return localize;
     }
 
-    public static Button RoundButton(string name, Transform parent, Sprite face, float size)
+    public static Button RoundButton(string name, Transform parent, Sprite face, float size, bool clickSound = true)
     {
         var image = UIFactory.Image(name, parent, face, Color.White, size, size);
         var button = image.GameObject.AddComponent<Button>();
         button.TargetGraphic = image;
+        if (clickSound)
+        {
+            image.GameObject.AddComponent<ButtonSoundPlay>();
+        }
+
         return button;
     }
 

@@ -60,6 +60,7 @@ public static class HudBottomBarTemplate
 
         var mask = UIFactory.Image("Mask", face.Transform, HudArt.Disc("#9E9E9E", "#616161", 12f, "#E0E0E0", 0f), new Color(1f, 1f, 1f, 0.72f), 236f, 236f);
         mask.RaycastTarget = false;
+        mask.RectTransform.AnchoredPosition = Vector2.Zero;
         mask.GameObject.SetActive(false);
         upgrade.imageMask = mask;
         return upgrade;
@@ -73,6 +74,7 @@ public static class HudBottomBarTemplate
         fill.FillOrigin = FillOrigin.Bottom;
         fill.FillAmount = 0f;
         fill.RaycastTarget = false;
+        fill.RectTransform.AnchoredPosition = Vector2.Zero;
         return fill;
     }
 
@@ -94,6 +96,7 @@ public static class HudBottomBarTemplate
         slide.AnchoredPosition = new Vector2(1500f, 0f);
         var next = UIFactory.Image("NextButton", slide.Transform, HudArt.Glossy("#9CCC65", "#33691E", 80f, 8f, "#F1F8E9", 0.4f), Color.White, 560f, 170f);
         var nextButton = next.GameObject.AddComponent<Button>();
+        next.GameObject.AddComponent<ButtonSoundPlay>();
         nextButton.TargetGraphic = next;
         HudArt.Localized("Text", next.Transform, 64f, 520f, 130f, Color.White, 6f).key = "nextBuilding";
         var pulse = next.GameObject.AddComponent<ButtonScaleEffect>();
@@ -105,6 +108,7 @@ public static class HudBottomBarTemplate
         var jump = UIFactory.Image("JumpNewSection", bar, HudArt.Glossy("#4FC3F7", "#01579B", 80f, 8f, "#E1F5FE", 0.4f), Color.White, 460f, 150f);
         jump.RectTransform.Place(Bottom, Bottom, new Vector2(0f, 360f));
         var jumpButton = jump.GameObject.AddComponent<Button>();
+        jump.GameObject.AddComponent<ButtonSoundPlay>();
         jumpButton.TargetGraphic = jump;
         HudArt.Localized("Text", jump.Transform, 58f, 420f, 120f, Color.White, 6f).key = "nextWorld";
         jump.GameObject.SetActive(false);

@@ -31,7 +31,7 @@ public static class HudTopBarTemplate
     private static void AddGold(Transform bar, UITopBar top)
     {
         var pill = HudArt.Pill("Gold", bar, 470f, 104f);
-        pill.RectTransform.Place(TopCentre, new Vector2(0.5f), new Vector2(-60f, -110f));
+        pill.RectTransform.Place(TopCentre, new Vector2(0.5f), new Vector2(-150f, -110f));
         var coin = HudArt.Coin("Coin", pill.Transform, 118f);
         coin.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0.5f), new Vector2(20f, 0f));
         var gold = HudArt.Label("GoldNum", pill.Transform, "0", 66f, 330f, 96f, Color.FromHex("#FFE082"), 6f);
@@ -42,7 +42,7 @@ public static class HudTopBarTemplate
     private static void AddDiamond(Transform bar, UITopBar top)
     {
         var pill = HudArt.Pill("Diamond", bar, 250f, 84f);
-        pill.RectTransform.Place(TopCentre, new Vector2(0.5f), new Vector2(300f, -110f));
+        pill.RectTransform.Place(TopCentre, new Vector2(0.5f), new Vector2(240f, -110f));
         HudArt.Gem("Gem", pill.Transform, 76f).RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0.5f), new Vector2(16f, 0f));
         var count = HudArt.Label("DiamondNum", pill.Transform, "0", 52f, 170f, 76f, Color.FromHex("#E0F7FA"), 5f);
         count.RectTransform.AnchoredPosition = new Vector2(22f, 0f);
@@ -75,15 +75,9 @@ public static class HudTopBarTemplate
     private static void AddLevel(Transform bar, UITopBar top)
     {
         var holder = UIFactory.Rect("Level", bar, 420f, 120f).Place(TopLeft, new Vector2(0f, 0.5f), new Vector2(36f, -250f));
-        var back = UIFactory.Image("Back", holder.Transform, HudArt.Glossy("#3E2723", "#5D4037", 999f, 5f, "#FFE0B2", 0.1f), Color.White, 330f, 62f);
+        var (back, fill) = AddBar(holder.Transform, "Exp", 330f, "#B2FF59", "#43A047");
         back.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(70f, 0f));
         back.GameObject.AddComponent<RectMask2D>();
-        var fill = UIFactory.Image("Exp", back.Transform, HudArt.Glossy("#B2FF59", "#43A047", 999f, 0f, "#FFFFFF", 0.45f), Color.White, 318f, 50f);
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillOrigin = FillOrigin.Left;
-        fill.FillAmount = 0f;
-        fill.RaycastTarget = false;
         top.levelExp = fill;
         var shine = UIFactory.Image("Masker", back.Transform, BuiltinSprites.RoundedRect(10f), new Color(1f, 1f, 1f, 0.55f), 46f, 90f);
         shine.RectTransform.RotationZ = 20f;
@@ -92,6 +86,7 @@ public static class HudTopBarTemplate
         top.masker = shine.RectTransform;
         top.level = HudArt.Localized("LevelText", back.Transform, 40f, 300f, 56f, Color.White, 4f);
         top.level.key = "level";
+        top.level.Rect().AnchoredPosition = Vector2.Zero;
 
         var badge = HudArt.RoundButton("LevelUp", holder.Transform, HudArt.Disc("#FFD54F", "#FF8F00", 8f, "#FFF8E1"), 132f);
         badge.Rect().Place(new Vector2(0f, 0.5f), new Vector2(0.5f), new Vector2(66f, 0f));
@@ -116,17 +111,11 @@ public static class HudTopBarTemplate
     {
         var holder = UIFactory.Rect("BuildingProcess", bar, 470f, 120f).Place(TopRight, new Vector2(1f, 0.5f), new Vector2(-36f, -250f));
         var process = holder.GameObject.AddComponent<BuildingProcess>();
-        var back = UIFactory.Image("Back", holder.Transform, HudArt.Glossy("#3E2723", "#5D4037", 999f, 5f, "#FFE0B2", 0.1f), Color.White, 380f, 62f);
+        var (back, fill) = AddBar(holder.Transform, "Loading", 380f, "#FFAB91", "#E64A19");
         back.RectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), Vector2.Zero);
-        back.RaycastTarget = false;
-        var fill = UIFactory.Image("Loading", back.Transform, HudArt.Glossy("#FFAB91", "#E64A19", 999f, 0f, "#FFFFFF", 0.45f), Color.White, 368f, 50f);
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillOrigin = FillOrigin.Left;
-        fill.FillAmount = 0f;
-        fill.RaycastTarget = false;
         process.loading = fill;
         process.text = HudArt.Label("Text", back.Transform, "0/0", 40f, 300f, 56f, Color.White, 4f);
+        process.text.RectTransform.AnchoredPosition = Vector2.Zero;
 
         var logo = UIFactory.Image("BuildingLogo", holder.Transform, HudArt.Disc("#FFF3E0", "#FFCC80", 8f, "#E65100"), Color.White, 124f, 124f);
         logo.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0.5f), new Vector2(60f, 0f));
@@ -140,6 +129,21 @@ public static class HudTopBarTemplate
         wall.RaycastTarget = false;
         process.buildingLogo = logo;
         return process;
+    }
+
+    /// <summary>A dark rounded bar with an empty glossy fill that grows from the left.</summary>
+    private static (Image Back, Image Fill) AddBar(Transform parent, string fillName, float width, string top, string bottom)
+    {
+        var back = UIFactory.Image("Back", parent, HudArt.Glossy("#3E2723", "#5D4037", 999f, 5f, "#FFE0B2", 0.1f), Color.White, width, 62f);
+        back.RaycastTarget = false;
+        var fill = UIFactory.Image(fillName, back.Transform, HudArt.Glossy(top, bottom, 999f, 0f, "#FFFFFF", 0.45f), Color.White, width - 12f, 50f);
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillOrigin = FillOrigin.Left;
+        fill.FillAmount = 0f;
+        fill.RaycastTarget = false;
+        fill.RectTransform.AnchoredPosition = Vector2.Zero;
+        return (back, fill);
     }
 
     /// <summary>The right-hand column; of its buttons only the building selection exists in this edition.</summary>

@@ -234,7 +234,7 @@ public sealed class UIButtomBar : Component
 
         yield return new WaitForSeconds(1f);
         EventCenter.Broadcast(EGameEvent.home_CaidaiEffectPlay);
-        UIManager.Instance.OpenWindow(UIConstDefine.BuildingFinishMsg, HomeController.Instance.MapCtr);
+        HudWindows.Open(UIConstDefine.BuildingFinishMsg, HomeController.Instance.MapCtr);
         yield return new WaitForSeconds(0.1f);
         ShowNextLevelButton();
     }

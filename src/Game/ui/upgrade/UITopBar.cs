@@ -148,7 +148,7 @@ public sealed class UITopBar : Component
         masker.GameObject.SetActive(_canClick);
         if (_canClick)
         {
-            masker.AnchoredPosition = new System.Numerics.Vector2(-250f, masker.AnchoredPosition.Y);
+            masker.AnchoredPosition = new System.Numerics.Vector2(-250f, 0f);
             masker.DOAnchorPosX(600f, 2f).SetLoops(-1, LoopType.Restart);
         }
     }
@@ -232,7 +232,7 @@ public sealed class UITopBar : Component
     {
         if (GameData.HasInstance)
         {
-            UIManager.Instance.OpenWindow(UIConstDefine.ShopWindow, GameData.Instance.IAPCtr);
+            HudWindows.Open(UIConstDefine.ShopWindow, GameData.Instance.IAPCtr);
         }
     }
 }

@@ -33,6 +33,7 @@ public sealed class UpgradeWindow : UIWindow
 
     private UserData? m_userData;
     private BuildGame? m_buildGame;
+    private AdObj? m_adObj;
 
     /// <summary>The gold multiplier a watched video pays, from the ad row of the reward (at least 1).</summary>
     public int RewardRatio => ConfigModel.AdConfigDic.TryGetValue(adTypes, out var row) ? Math.Max(1, row.RewardRatio) : 1;
@@ -41,6 +42,7 @@ public sealed class UpgradeWindow : UIWindow
     {
         UMManager.Instance.CallUm("Show_" + (AdTypes)adTypes);
         UMManager.Instance.CallUm("LevelUpButton");
+        AdManager.Instance.ShowVideoAd(bannerAdId, null);
         if (goldNumText is not null && m_userData is not null)
         {
             goldNumText.Value = "+" + NumUtils.SimpleToNormalValue(ConfigModel.GetPlayerLevelUpGold(m_userData));
@@ -67,15 +69,24 @@ public sealed class UpgradeWindow : UIWindow
         UpdateMask();
     }
 
+    /// <summary>Whether the plain claim at this player level also shows the mainland full-screen ad (never at level 1; a frequency of 0 means never).</summary>
+    public static bool MainlandFullAdDue(int level, int frequency) => frequency != 0 && level != 1 && (level - 1) % frequency == 0;
+
     public void Get1xReward()
     {
+        if (m_userData is not null && MainlandFullAdDue(m_userData.Level, ConfigModel.BMSConfig.LvUpFulAdFrequency))
+        {
+            AdManager.Instance.ShowFullAd(Channel.Countrys.cn);
+        }
+
+        AdManager.Instance.ShowFullAd(Channel.Countrys.overSeas);
         UMManager.Instance.CallUm("LevelUp1X");
         HomeController.Instance.GetLevelUpReward(1, true);
     }
 
     public void AdShowed(int _id)
     {
-        if (_id != adTypes || !IsOpen)
+        if (_id != adTypes || !IsOpen || !HudAds.RewardDue(m_adObj))
         {
             return;
         }
@@ -90,6 +101,7 @@ public sealed class UpgradeWindow : UIWindow
         var home = HomeController.Instance;
         m_userData = home.CurUserData;
         m_buildGame = home.MainBuildGame;
+        m_adObj = HudAds.OfferOf(adTypes);
         adFailbutton?.OnClick.AddListener(ClaimPlain);
         onClose += CloseButtonReward;
         adButton?.OnClick.AddListener(WatchVideo);
@@ -109,7 +121,9 @@ public sealed class UpgradeWindow : UIWindow
         m_buildGame?.UpgradeUser();
         AudioManger.Instance.PlayEffectSound(UpgradeSound);
         EventCenter.Broadcast(EGameEvent.BigGoldEffectPlay);
+        AdManager.Instance.HideBanner();
         RuntimeConfig.NhUgradeFree = false;
+        m_adObj = null;
         m_buildGame = null;
         m_userData = null;
     }

@@ -36,6 +36,7 @@ public static class UpgradeWindowTemplate
         videoGroup.AnchoredPosition = new Vector2(0f, -300f);
         var video = UIFactory.Image("AdButton", videoGroup.Transform, HudArt.Glossy("#9CCC65", "#33691E", 80f, 8f, "#F1F8E9", 0.4f), Color.White, 520f, 160f);
         window.adButton = video.GameObject.AddComponent<Button>();
+        video.GameObject.AddComponent<ButtonSoundPlay>();
         window.adButton.TargetGraphic = video;
         window.rewardRatioText = HudArt.Localized("Ratio", video.Transform, 70f, 300f, 120f, Color.White, 6f);
         window.rewardRatioText.key = "rewardRatio";
@@ -58,10 +59,11 @@ public static class UpgradeWindowTemplate
         plainGroup.AnchoredPosition = new Vector2(0f, -300f);
         var plain = UIFactory.Image("Claim", plainGroup.Transform, HudArt.Glossy("#FFCA28", "#EF6C00", 80f, 8f, "#FFF8E1", 0.4f), Color.White, 460f, 150f);
         window.adFailbutton = plain.GameObject.AddComponent<Button>();
+        plain.GameObject.AddComponent<ButtonSoundPlay>();
         window.adFailbutton.TargetGraphic = plain;
         HudArt.Localized("Text", plain.Transform, 66f, 420f, 120f, Color.White, 6f).key = "getNormal";
 
-        var close = HudArt.RoundButton("Close", panel.Transform, HudArt.Disc("#EF5350", "#B71C1C", 7f, "#FFFFFF"), 110f);
+        var close = HudArt.RoundButton("Close", panel.Transform, HudArt.Disc("#EF5350", "#B71C1C", 7f, "#FFFFFF"), 110f, clickSound: false);
         close.Rect().Place(Vector2.One, new Vector2(0.5f), new Vector2(-30f, -30f));
         HudArt.Label("X", close.Transform, "X", 60f, 90f, 90f, Color.White, 4f);
         window.m_btnClose = close;

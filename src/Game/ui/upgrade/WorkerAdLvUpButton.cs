@@ -12,10 +12,12 @@ public sealed class WorkerAdLvUpButton : Component
     public int adTypes = (int)AdTypes.WorkerADLvUp;
 
     private Action<bool>? adFinish;
+    private AdObj? m_adObj;
 
     public void AddListener(Action<bool> _adFinish)
     {
         adFinish = _adFinish;
+        m_adObj = HudAds.OfferOf(adTypes);
         button?.OnClick.AddListener(WatchVideo);
         EventCenter.AddListener<int>(EGameEvent.videoAd_Showed, AdShowed);
     }
@@ -25,11 +27,12 @@ public sealed class WorkerAdLvUpButton : Component
         button?.OnClick.RemoveListener(WatchVideo);
         EventCenter.RemoveListener<int>(EGameEvent.videoAd_Showed, AdShowed);
         adFinish = null;
+        m_adObj = null;
     }
 
     public void AdShowed(int _id)
     {
-        if (_id != adTypes || adFinish is null)
+        if (_id != adTypes || adFinish is null || !HudAds.RewardDue(m_adObj))
         {
             return;
         }
