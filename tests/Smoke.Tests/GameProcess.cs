@@ -9,9 +9,12 @@ internal sealed class GameProcess : IDisposable
     private readonly Process _process;
     private readonly StringBuilder _output = new();
 
-    private GameProcess(Process process)
+    private readonly bool _ownsDataDir;
+
+    private GameProcess(Process process, bool ownsDataDir)
     {
         _process = process;
+        _ownsDataDir = ownsDataDir;
     }
 
     public string DataDir { get; private init; } = string.Empty;
@@ -31,9 +34,11 @@ internal sealed class GameProcess : IDisposable
         }
     }
 
-    public static GameProcess Start(string display, IReadOnlyDictionary<string, string>? environment = null)
+    /// <summary>Starts the game; with <paramref name="dataDir"/> it plays on that save folder and leaves it in place, else on a fresh one of its own.</summary>
+    public static GameProcess Start(string display, IReadOnlyDictionary<string, string>? environment = null, string? dataDir = null)
     {
-        var dataDir = Path.Combine(Path.GetTempPath(), "bricktown-smoke-" + Guid.NewGuid().ToString("N"));
+        var ownsDataDir = dataDir is null;
+        dataDir ??= Path.Combine(Path.GetTempPath(), "bricktown-smoke-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataDir);
         var info = new ProcessStartInfo("dotnet")
         {
@@ -52,7 +57,7 @@ internal sealed class GameProcess : IDisposable
         }
 
         var process = Process.Start(info) ?? throw new InvalidOperationException("could not start the game");
-        var game = new GameProcess(process) { DataDir = dataDir };
+        var game = new GameProcess(process, ownsDataDir) { DataDir = dataDir };
         process.OutputDataReceived += (_, e) => game.Append(e.Data);
         process.ErrorDataReceived += (_, e) => game.Append(e.Data);
         process.BeginOutputReadLine();
@@ -71,6 +76,11 @@ internal sealed class GameProcess : IDisposable
         }
 
         _process.Dispose();
+        if (!_ownsDataDir)
+        {
+            return;
+        }
+
         try
         {
             Directory.Delete(DataDir, recursive: true);

@@ -1,15 +1,15 @@
 namespace ContentTool.Economy;
 
 /// <summary>
-/// A rough model of a new player's progress, used to tune the cost curves: workers walk a round trip of
-/// <see cref="TripLength"/> units at the worker speed and spend <see cref="HandlingSeconds"/> picking up and
+/// A rough model of a new player's progress, for a first look at a cost curve: workers walk a round trip of
+/// <see cref="TripLength"/> units (the Cottage's walk; other sites differ) at the worker speed and spend <see cref="HandlingSeconds"/> picking up and
 /// throwing one brick; every brick pays the earnings gold; the player takes each level as soon as its 30 s are up
 /// (the plain reward) and buys whichever affordable upgrade adds the most gold per second for its price. Buffs,
 /// videos, tools, side games and sign-in gifts are left out, so real play is somewhat faster.
 /// </summary>
 public sealed class EconomySimulator(IReadOnlyList<double> workerCosts, IReadOnlyList<double> speedCosts, IReadOnlyList<double> earnCosts)
 {
-    public const double TripLength = 16;
+    public const double TripLength = 54;
     public const double HandlingSeconds = 1.2;
     public const double LevelSeconds = 30;
     private const double Step = 0.1;

@@ -21,6 +21,9 @@ internal sealed class FontLibrary : IDisposable
         _chinese = new FontAtlas(Resolve(ChineseFile), BaseSize);
     }
 
+    /// <summary>Glyphs rasterised so far in both faces; grows whenever an atlas is rebuilt.</summary>
+    public int LoadedGlyphCount => _latin.LoadedGlyphCount + _chinese.LoadedGlyphCount;
+
     /// <summary>Notes a text's characters in the atlases that will draw them.</summary>
     public void Request(string text)
     {

@@ -11,6 +11,10 @@ internal sealed class TextRenderer(FontLibrary fonts, UIMesh mesh)
 {
     private const float Spacing = 0.02f;
 
+    // Texts rarely change between frames: their lines are measured again only when what they depend on changes.
+    private readonly Dictionary<Text, (LayoutKey Key, List<string> Lines, float[] Widths, float Size)> _layouts = new();
+    private int _lastGlyphCount = -1;
+
     public void Draw(Text text, UIDrawItem item)
     {
         var value = text.Value;
@@ -20,21 +24,7 @@ internal sealed class TextRenderer(FontLibrary fonts, UIMesh mesh)
         }
 
         var rect = item.Rect;
-        var size = MathF.Max(1f, text.FontSize);
-        List<string> lines;
-        while (true)
-        {
-            var s = size;
-            lines = TextLayout.Lines(value, rect.Width, text.Wrap, line => Measure(line, s));
-            var fits = lines.Count * s * text.LineSpacing <= rect.Height + 0.5f && lines.All(l => Measure(l, s) <= rect.Width + 0.5f);
-            if (!text.BestFit || fits || size <= text.MinFontSize)
-            {
-                break;
-            }
-
-            size = MathF.Max(text.MinFontSize, size - 2f);
-        }
-
+        var (lines, widths, size) = Layout(text, rect);
         var lineHeight = size * text.LineSpacing;
         var blockHeight = lines.Count * lineHeight;
         var (hAlign, vAlign) = Split(text.Alignment);
@@ -58,7 +48,7 @@ internal sealed class TextRenderer(FontLibrary fonts, UIMesh mesh)
         for (var i = 0; i < lines.Count; i++)
         {
             var line = lines[i];
-            var width = Measure(line, size);
+            var width = widths[i];
             var x = hAlign switch
             {
                 0 => rect.XMin,
@@ -86,6 +76,56 @@ internal sealed class TextRenderer(FontLibrary fonts, UIMesh mesh)
 
             DrawLine(line, at, rotation, pixelSize, spacing, item.Color, 1f);
         }
+    }
+
+    /// <summary>Forgets the layouts of texts that are gone (called once per frame by the pass).</summary>
+    public void Prune()
+    {
+        if (_layouts.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var text in _layouts.Keys.Where(static t => t.IsDestroyed).ToList())
+        {
+            _layouts.Remove(text);
+        }
+    }
+
+    private (List<string> Lines, float[] Widths, float Size) Layout(Text text, Engine.UI.Rect rect)
+    {
+        var glyphs = fonts.LoadedGlyphCount;
+        if (glyphs != _lastGlyphCount)
+        {
+            // New glyphs change measurements.
+            _layouts.Clear();
+            _lastGlyphCount = glyphs;
+        }
+
+        var key = new LayoutKey(text.Value, rect.Width, rect.Height, text.FontSize, text.Wrap, text.BestFit, text.MinFontSize, text.LineSpacing);
+        if (_layouts.TryGetValue(text, out var cached) && cached.Key == key)
+        {
+            return (cached.Lines, cached.Widths, cached.Size);
+        }
+
+        var size = MathF.Max(1f, text.FontSize);
+        List<string> lines;
+        while (true)
+        {
+            var s = size;
+            lines = TextLayout.Lines(text.Value, rect.Width, text.Wrap, line => Measure(line, s));
+            var fits = lines.Count * s * text.LineSpacing <= rect.Height + 0.5f && lines.All(l => Measure(l, s) <= rect.Width + 0.5f);
+            if (!text.BestFit || fits || size <= text.MinFontSize)
+            {
+                break;
+            }
+
+            size = MathF.Max(text.MinFontSize, size - 2f);
+        }
+
+        var widths = lines.Select(l => Measure(l, size)).ToArray();
+        _layouts[text] = (key, lines, widths, size);
+        return (lines, widths, size);
     }
 
     /// <summary>A label centred on a point of the draw target (world labels), in lines of <paramref name="pixelSize"/> pixels.</summary>
@@ -143,4 +183,6 @@ internal sealed class TextRenderer(FontLibrary fonts, UIMesh mesh)
 
     /// <summary>Horizontal (0 left, 1 centre, 2 right) and vertical (0 top, 1 middle, 2 bottom) parts of an alignment.</summary>
     private static (int Horizontal, int Vertical) Split(TextAnchor anchor) => ((int)anchor % 3, (int)anchor / 3);
+
+    private readonly record struct LayoutKey(string Value, float Width, float Height, float FontSize, bool Wrap, bool BestFit, float MinFontSize, float LineSpacing);
 }

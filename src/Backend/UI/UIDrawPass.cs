@@ -33,6 +33,7 @@ public sealed class UIDrawPass : IDrawPass, IDisposable
     public void Draw(int width, int height)
     {
         var pixelScale = Screen.Width > 0 ? width / (float)Screen.Width : 1f;
+        _texts.Prune();
         DrawWorldLabels(pixelScale, height);
         var frame = UIFrame.Collect();
         var items = frame.Items;

@@ -34,15 +34,18 @@ internal sealed class UIMesh
             return;
         }
 
-        Rlgl.CheckRenderBatchLimit(polygon.Count * 3);
+        // Quads, as raylib's own textured drawing does: starting a batch of another mode would drop the texture.
+        // Each triangle of the fan is a quad whose last corner repeats.
+        Rlgl.CheckRenderBatchLimit(polygon.Count * 4);
         Rlgl.SetTexture(textureId);
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Begin(DrawMode.Quads);
         var first = polygon[0];
         for (var i = 1; i < polygon.Count - 1; i++)
         {
             Emit(first, grey);
-            Emit(polygon[i + 1], grey);
             Emit(polygon[i], grey);
+            Emit(polygon[i + 1], grey);
+            Emit(polygon[i + 1], grey);
         }
 
         Rlgl.End();

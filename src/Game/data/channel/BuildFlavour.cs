@@ -27,6 +27,12 @@ public sealed class BuildFlavour
 
     public RemoteConfigSettings Remote { get; set; } = new();
 
+    /// <summary>The vendor library's application secret (16 lower-case letters), a secret of the build.</summary>
+    public string VendorAppSecret { get; set; } = string.Empty;
+
+    /// <summary>The ad-mediation SDK's application key (32 lower-case hexadecimal digits), a secret of the build.</summary>
+    public string AdAppKey { get; set; } = string.Empty;
+
     internal static JsonSerializerOptions JsonOptions { get; } = new()
     {
         Converters = { new JsonStringEnumConverter(allowIntegerValues: true) },

@@ -26,6 +26,9 @@ public static class GameBoot
     {
         GameScenes.Register();
         Play.BuildingContent.Install();
+        Play.HomeWiring.Install();
+        UI.HudWiring.Install();
+        GameWiring.ConnectSettings();
         GameEntry.Services = new GameWiring();
     }
 }

@@ -31,5 +31,6 @@ public static class GameScenes
         var entry = new GameObject(GameEntry.ObjectName);
         entry.AddComponent<DontDestoryOnLoadSence>();
         entry.AddComponent<GameEntry>();
+        entry.AddComponent<Services.AdCallBackReceiver>();
     }
 }

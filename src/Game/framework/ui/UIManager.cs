@@ -57,7 +57,7 @@ public sealed class UIManager
             var path = UIRes.UIWindowRoot + name;
             if (!Resources.HasTemplate(path))
             {
-                Debug.LogError(Resources.NotFoundPrefix + name);
+                Debug.LogWarning(Resources.NotFoundPrefix + name);
                 return null;
             }
 
@@ -87,7 +87,7 @@ public sealed class UIManager
         var panel = Load<T>(name, root);
         if (panel is null)
         {
-            Debug.LogError("Open() Failed! " + name);
+            Debug.LogWarning("Open() Failed! " + name);
             return null;
         }
 

@@ -1,23 +1,51 @@
+using Engine;
+using Game.Data;
+
 namespace Game.Play;
 
 /// <summary>
-/// What the home game hands to features that other layers build (the task, the temporary workers). Each is set at
-/// start-up by the layer that owns the feature; until then the default does without it.
+/// What the home game hands to, or takes from, features that other layers build: the ad-offer scheduler, the daily
+/// sign-in, the settings screen, the shop, the task, the obstacle boxes and the screw puzzle. Each is set at start-up
+/// by the layer that owns the feature; until then the default does without it.
 /// </summary>
 public static class HomeHooks
 {
     static HomeHooks() => Reset();
 
+    /// <summary>Makes the ad-offer scheduler of a visit for the player; null while there is none.</summary>
+    public static Func<UserData, IBuildGameAD?> CreateAdScheduler { get; set; } = null!;
+
+    /// <summary>Makes the daily sign-in offer of a visit for the player; null while there is none.</summary>
+    public static Func<UserData, ISignInScheduler?> CreateSignIn { get; set; } = null!;
+
+    /// <summary>Makes the settings controller of a visit over the settings record; null while there is none.</summary>
+    public static Func<GameSetting, ISettingController?> CreateSettingController { get; set; } = null!;
+
+    /// <summary>Gives the shop the build rules of the visit (null at its end), so that bought buffs reach them.</summary>
+    public static Action<BuildGame?> LinkPurchases { get; set; } = null!;
+
     /// <summary>The task feature hears of each new worker level.</summary>
     public static Action<int> WorkerLevelRaised { get; set; } = null!;
 
-    /// <summary>The temporary workers' share of the brick-gold factor; 0 while none work.</summary>
-    public static Func<int> TemWorkerMul { get; set; } = null!;
+    /// <summary>Makes a screw puzzle; null while the puzzle is not part of the game.</summary>
+    public static Func<IScrewPuzzle?> CreatePuzzle { get; set; } = null!;
+
+    /// <summary>The obstacle-box offers start on a building under construction (or shown in review), at its item spot.</summary>
+    public static Action<GameObject, Transform> StartObstacleBoxes { get; set; } = null!;
+
+    /// <summary>The screw-puzzle entry is placed on the spot of a building that has one.</summary>
+    public static Action<Transform> AddPuzzleEntry { get; set; } = null!;
 
     /// <summary>Back to doing without every feature (tests).</summary>
     public static void Reset()
     {
+        CreateAdScheduler = static _ => null;
+        CreateSignIn = static _ => null;
+        CreateSettingController = static _ => null;
+        LinkPurchases = static _ => { };
         WorkerLevelRaised = static _ => { };
-        TemWorkerMul = static () => 0;
+        CreatePuzzle = static () => null;
+        StartObstacleBoxes = static (_, _) => { };
+        AddPuzzleEntry = static _ => { };
     }
 }

@@ -7,7 +7,7 @@ public sealed class HomeState : GameStateBase
 {
     public override GameStateType GetStateType() => GameStateType.GS_Home;
 
-    public override void FixedUpdate(float fixedDeltaTime) => HomeController.Instance.MFixedUpdate(fixedDeltaTime);
+    public override void FixedUpdate(float fixedDeltaTime) => HomeController.Instance.OnFixedUpdate(fixedDeltaTime);
 
     protected override void OnEnter()
     {
@@ -16,7 +16,7 @@ public sealed class HomeState : GameStateBase
         EventCenter.AddListener(EGameEvent.home_OpenToolBuild, GoToLoading);
     }
 
-    protected override void OnUpdate(float fDeltaTime) => HomeController.Instance.MUpdate(fDeltaTime);
+    protected override void OnUpdate(float fDeltaTime) => HomeController.Instance.OnUpdate(fDeltaTime);
 
     protected override void OnExit()
     {

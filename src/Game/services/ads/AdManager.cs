@@ -1,32 +1,348 @@
+using System.Globalization;
+using Engine;
+using Game.Data;
 using Game.Framework;
+using Game.Play;
 
 namespace Game.Services;
 
 /// <summary>
-/// The ad hub as far as start-up and the main loop need it: requests, the per-frame tick and the full-screen flags.
-/// Until an ad player is active every request completes with a log line and no ad.
+/// The one way into ads: rewarded videos, interstitials and the banner. It owns the current back-end, keeps the
+/// loaded and failed flags, retries failed loads every 8 s, and turns a watched video into the game-wide
+/// <see cref="EGameEvent.videoAd_Showed"/> with the ad kind. Back-end callbacks only set flags; the per-frame tick
+/// acts on them on the main thread.
 /// </summary>
 public sealed class AdManager : Singleton<AdManager>
 {
+    public const float RetrySeconds = 8f;
+    public const float CheckRewardAdSeconds = 30f;
+    public const float OverseasFullAdSeconds = 120f;
+    public const string AdFailKey = "adFail";
+
+    private volatile bool bannerShowed;
+    private int m_CurAdId;
+    private float timer;
+    private float checkRewardAdTimer;
+    private bool skinFullAd;
+    private volatile bool reward;
+    private volatile bool closed;
+    private IADPlayer m_adPlayer = new EmptyAdPlayer();
+    private Action? OnAdSuccess;
+    private float fulladTimer;
+    private volatile bool rewardVideoAdLoaded;
+    private volatile bool loadRewardAdError;
+    private volatile bool fullScreenVideoAdLoaded;
+    private volatile bool loadFullAdError;
+
+    public bool AdActive { get; private set; } = true;
+
+    public bool RewardVideoAdLoaded
+    {
+        get => rewardVideoAdLoaded;
+        set => rewardVideoAdLoaded = value;
+    }
+
+    public bool LoadRewardAdError
+    {
+        get => loadRewardAdError;
+        set => loadRewardAdError = value;
+    }
+
+    public bool FullScreenVideoAdLoaded
+    {
+        get => fullScreenVideoAdLoaded;
+        set => fullScreenVideoAdLoaded = value;
+    }
+
+    public bool LoadFullAdError
+    {
+        get => loadFullAdError;
+        set => loadFullAdError = value;
+    }
+
+    /// <summary>The next interstitial display pauses the game; set again after every display.</summary>
     public bool PauseGame { get; set; } = true;
 
-    public bool FullAdShowing { get; private set; }
+    public bool FullAdShowing { get; set; }
 
+    /// <summary>The set-up has installed a back-end.</summary>
     public bool Initialised { get; private set; }
 
-    public int RequestCount { get; private set; }
+    public IADPlayer Player => m_adPlayer;
 
-    public void Init() => Initialised = true;
+    public bool BannerShowed => bannerShowed;
 
-    public void AdUpDate(float delayTime)
+    /// <summary>The ad kind of the request in progress.</summary>
+    public int CurAdId => m_CurAdId;
+
+    /// <summary>The back-end until the permission step: shows nothing.</summary>
+    public void Init()
     {
-        _ = delayTime;
+        m_adPlayer = new EmptyAdPlayer();
+        m_adPlayer.Init(false);
+        Initialised = true;
+    }
+
+    /// <summary>Switches to the back-end the channel registers under the remote ad channel, or to the first one registered.</summary>
+    public void Init(string adChannel)
+    {
+        _ = adChannel;
+        var players = Configs.ChannelID.adPlayer;
+        var wanted = ConfigModel.BMSConfig.AdChannel;
+        IADPlayer? player = null;
+        if (wanted is not null && players.TryGetValue(wanted, out var named))
+        {
+            player = named;
+        }
+        else if (players.Count > 0)
+        {
+            player = players.Values.First();
+        }
+
+        if (player is null)
+        {
+            Debug.LogWarning($"AdManager: no ad player is registered (ad channel '{wanted}'); ads stay off");
+            return;
+        }
+
+        m_adPlayer = player;
+        Initialised = true;
+        m_adPlayer.Init(RuntimeConfig.ShowSplashAd);
+        LoadRewardVideoAd();
+        LoadFullScreenVideoAd();
     }
 
     public void ShowVideoAd(int adId, Action? onAdSuccess)
     {
-        RequestCount++;
-        Engine.Debug.Log($"AdManager: ad {adId} requested; no ad player is active");
-        _ = onAdSuccess;
+        m_CurAdId = adId;
+        OnAdSuccess = onAdSuccess;
+        if (Configs.Switch.NoAds || (OwnsNoAds() && adId != (int)AdTypes.FreeDiamond))
+        {
+            ShowVideoAdSuccess(adId);
+            return;
+        }
+
+        switch (ConfigModel.GetAdConfig(adId).AdType)
+        {
+            case 0:
+                if (ConfigModel.BMSConfig.IsShowBannerAd == 1 && !bannerShowed)
+                {
+                    m_adPlayer.ShowBanner();
+                    bannerShowed = true;
+                }
+
+                break;
+            case 1:
+                if (!LoadFullAdError)
+                {
+                    m_adPlayer.ShowFullScreenAD();
+                }
+
+                break;
+            case 2:
+                if (!RewardVideoAdLoaded || LoadRewardAdError)
+                {
+                    ShowAdFailMessage();
+                }
+                else
+                {
+                    m_adPlayer.ShowRewardAD(adId);
+                }
+
+                var ums = UMManager.Instance;
+                ums.CallUm("Click_" + KindName(adId));
+                ums.ReportTessalooEvent(TessalooEvent.Actionflow, "4", TwoDigits(adId));
+                ums.ReportTessalooEvent(TessalooEvent.AdPath, adId.ToString(CultureInfo.InvariantCulture), "click");
+                break;
+        }
     }
+
+    /// <summary>Completes the request in progress: counts it, announces the kind and runs its completion action.</summary>
+    public void ShowVideoAdSuccess(int id)
+    {
+        var ums = UMManager.Instance;
+        ums.CallUm(AnalyticsEventNames.RewardAdPlayFinish);
+        ums.CallUm("Finish_" + KindName(m_CurAdId));
+        if (GameData.HasInstance && GameData.Instance.TrackerData is { } track)
+        {
+            track.WatchAd();
+        }
+
+        ums.ReportVelmorEvent(VelmorEvent.adv_action, KindName(m_CurAdId));
+        ums.ReportTessalooEvent(TessalooEvent.Actionflow, "5", TwoDigits(id));
+        EventCenter.Broadcast(EGameEvent.videoAd_Showed, m_CurAdId);
+        var done = OnAdSuccess;
+        OnAdSuccess = null;
+        done?.Invoke();
+        skinFullAd = true;
+    }
+
+    /// <summary>An interstitial from a popup's close path, for one country variant.</summary>
+    public void ShowFullAd(Channel.Countrys countrys)
+    {
+        if (countrys != Configs.ChannelConfig.Country)
+        {
+            return;
+        }
+
+        if (countrys == Channel.Countrys.overSeas)
+        {
+            if (fulladTimer <= OverseasFullAdSeconds)
+            {
+                return;
+            }
+
+            fulladTimer = 0f;
+        }
+        else if (skinFullAd)
+        {
+            skinFullAd = false;
+            return;
+        }
+
+        ShowVideoAd((int)AdTypes.FullScreenVideo, null);
+    }
+
+    public void HideBanner()
+    {
+        bannerShowed = false;
+        m_adPlayer.HideBanner();
+    }
+
+    public void AdUpDate(float delayTime)
+    {
+        timer += delayTime;
+        checkRewardAdTimer += delayTime;
+        if (timer > RetrySeconds)
+        {
+            timer = 0f;
+            if (LoadRewardAdError)
+            {
+                LoadRewardAdError = false;
+                LoadRewardVideoAd();
+            }
+
+            if (LoadFullAdError)
+            {
+                LoadFullAdError = false;
+                LoadFullScreenVideoAd();
+            }
+
+            LoadBannerAd();
+        }
+
+        if (checkRewardAdTimer > CheckRewardAdSeconds)
+        {
+            checkRewardAdTimer = 0f;
+            m_adPlayer.CheckRewardAD();
+        }
+
+        if (reward)
+        {
+            ShowVideoAdSuccess(0);
+            reward = false;
+        }
+
+        if (closed)
+        {
+            closed = false;
+            RewardVideoAdLoaded = false;
+            LoadRewardAdError = true;
+            LoadRewardVideoAd();
+            reward = false;
+        }
+
+        fulladTimer += delayTime;
+    }
+
+    public void LoadRewardVideoAd()
+    {
+        if (AdActive)
+        {
+            RewardVideoAdLoaded = m_adPlayer.LoadRewardAD();
+        }
+    }
+
+    public void LoadFullScreenVideoAd()
+    {
+        if (AdActive)
+        {
+            FullScreenVideoAdLoaded = false;
+            m_adPlayer.LoadFullScreenAD();
+        }
+    }
+
+    public void LoadBannerAd() => m_adPlayer.LoadBanner();
+
+    /// <summary>
+    /// The kind's view counter: the record taken over from the old save, else the stored one, else a new one stored at
+    /// once. Every offer of a kind shares the one record, so a count survives new offers and restarts.
+    /// </summary>
+    public AdData GetAdData(int id)
+    {
+        var records = GameData.Instance.ADSaveData;
+        if (records.TryGetValue(id, out var record))
+        {
+            return record;
+        }
+
+        var created = new AdData { AdID = id };
+        var stored = PlayerprefsDataService.ReadOrCreate(PlayerprefsDataService.GetTablekey(created), () => created);
+        records[id] = stored;
+        return stored;
+    }
+
+    public void UpdateAdData(AdData data) => PlayerprefsDataService.UpdateData(data);
+
+    // Signals from the back-end; they may come from outside the frame, so they only set flags.
+    public void LoadRewardVideoAdScc() => RewardVideoAdLoaded = true;
+
+    public void OnLoadRewardAdError()
+    {
+        RewardVideoAdLoaded = false;
+        LoadRewardAdError = true;
+    }
+
+    public void LoadFullScreenAdScc() => FullScreenVideoAdLoaded = true;
+
+    public void OnLoadFullAdError()
+    {
+        FullScreenVideoAdLoaded = false;
+        LoadFullAdError = true;
+    }
+
+    public void Rewarded() => reward = true;
+
+    public void Closed() => closed = true;
+
+    public void OnAdShow() => GameStatus.Pause(GameStatus.AdHolder);
+
+    public void OnADClose() => GameStatus.Continue(GameStatus.AdHolder);
+
+    public void OnFullAdShow()
+    {
+        UMManager.Instance.CallUm(AnalyticsEventNames.FullADShow);
+        FullAdShowing = true;
+        if (PauseGame)
+        {
+            OnAdShow();
+        }
+
+        PauseGame = true;
+    }
+
+    public void SetAdActive(bool active) => AdActive = active;
+
+    public void ShowSplash()
+    {
+    }
+
+    internal static void ShowAdFailMessage() =>
+        UIManager.Instance.OpenWindow(UIConstDefine.MsgWindow, Localization.Instance.GetValue(AdFailKey));
+
+    private static bool OwnsNoAds() => GameData.HasInstance && GameData.Instance.Buff is { NoAds: true };
+
+    private static string KindName(int id) => ((AdTypes)id).ToString();
+
+    private static string TwoDigits(int id) => id.ToString("00", CultureInfo.InvariantCulture);
 }

@@ -1,0 +1,106 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using Game.Framework;
+
+namespace Game.UI;
+
+/// <summary>
+/// The home HUD in the 1080 x 1920 portrait reference: gold and level at the top with the building's progress, the
+/// three round upgrades at the bottom, floating gold over the site, and the finish and reward effects. The root
+/// takes no touches, so taps between the widgets reach the building site.
+/// </summary>
+public static class HomeWindowTemplate
+{
+    public const string NumTweenTemplate = "UI/Home/NumTween";
+
+    public static GameObject Build() => TemplateBuilder.Build(UIConstDefine.HomeWindow, root =>
+    {
+        var main = UIFactory.Stretched(HomeWindow.MainRootName, root.Transform);
+        var baseUi = UIFactory.Stretched("BaseUI", main.Transform);
+        var full = UIFactory.Stretched("Full", baseUi.Transform);
+        AddNumTweens(full.Transform);
+        var top = UIFactory.Stretched("Top", baseUi.Transform);
+        var staticTop = UIFactory.Stretched("Static", top.Transform);
+        HudTopBarTemplate.Add(staticTop.Transform);
+        HudBottomBarTemplate.Add(baseUi.Transform);
+
+        var fullView = UIFactory.Stretched("FullView", main.Transform);
+        DoubleEarningTemplate.Add(fullView.Transform);
+        var mainPopup = UIFactory.Stretched("Popup", main.Transform);
+        AddOfflineWidget(mainPopup.Transform);
+        AddConfetti(mainPopup.Transform);
+
+        // The temporary-worker view has no widgets of its own yet; its root keeps the view switch working.
+        UIFactory.Stretched(HomeWindow.TemRootName, root.Transform).GameObject.SetActive(false);
+
+        var popup = UIFactory.Stretched("Popup", root.Transform);
+        AddBurst<GoldBigEffectView>(popup.Transform, "GetGoldBigEffect", (view, effect) => view.goldEffect = effect);
+        AddBurst<DiamondBigEffectView>(popup.Transform, "GetDiamonBigEffect", (view, effect) => view.DiamondEffect = effect);
+    });
+
+    private static void AddNumTweens(Transform parent)
+    {
+        var container = UIFactory.Stretched("Numtweens", parent);
+        var tweens = container.GameObject.AddComponent<NumTweens>();
+        tweens.numPrefab = new Template(NumTweenTemplate, BuildNumTween);
+    }
+
+    private static GameObject BuildNumTween()
+    {
+        var label = HudArt.Label("Num", null, string.Empty, 58f, 420f, 80f, Color.White, 6f);
+        label.BestFit = false;
+        var num = label.GameObject.AddComponent<NumTween>();
+        num.text = label;
+        num.rect = label.RectTransform;
+        return label.GameObject;
+    }
+
+    private static void AddOfflineWidget(Transform parent)
+    {
+        var rect = UIFactory.Stretched("OfflineCoinWidget", parent);
+        var widget = rect.GameObject.AddComponent<OfflineCoinPopupWidget>();
+        widget.bgImage = rect.GameObject.AddComponent<Image>();
+        widget.bgImage.Color = UIStyle.Dim;
+        var panel = UIFactory.Image("Center", rect.Transform, HudArt.Glossy("#FFF8E7", "#FFE9C2", 56f, 10f, "#C98B4A", 0.1f), Color.White, 860f, 620f);
+        widget.popupCenterRect = panel.RectTransform;
+        HudArt.Coin("Coin", panel.Transform, 160f).RectTransform.AnchoredPosition = new Vector2(0f, 130f);
+        widget.coinNum = HudArt.Label("CoinNum", panel.Transform, string.Empty, 80f, 700f, 110f, Color.FromHex("#FFD54F"));
+        widget.returnButton = UIFactory.Button("Return", panel.Transform, null, Color.FromHex("#8BC34A"), 360f, 130f);
+        widget.returnButton.Rect().AnchoredPosition = new Vector2(0f, -200f);
+        widget.adButton = widget.returnButton;
+        rect.GameObject.SetActive(false);
+    }
+
+    /// <summary>Confetti that rains over the finished building once switched on.</summary>
+    private static void AddConfetti(Transform parent)
+    {
+        var holder = UIFactory.Stretched("BuildingFinishEffect", parent);
+        var view = holder.GameObject.AddComponent<CaiDaiEffect>();
+        var effect = UIFactory.Stretched("Confetti", holder.Transform);
+        effect.GameObject.AddComponent<ConfettiRain>();
+        string[] colours = ["#EF5350", "#FFCA28", "#66BB6A", "#42A5F5", "#AB47BC", "#FF7043"];
+        var random = new Random(7);
+        for (var i = 0; i < 60; i++)
+        {
+            var piece = UIFactory.Image("Piece", effect.Transform, BuiltinSprites.RoundedRect(4f), Color.FromHex(colours[i % colours.Length]), 22f + random.Next(14), 34f + random.Next(20));
+            piece.RaycastTarget = false;
+            piece.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f), new Vector2(random.Next(-520, 520), 60f + random.Next(0, 500)));
+            piece.RectTransform.RotationZ = random.Next(0, 360);
+        }
+
+        effect.GameObject.SetActive(false);
+        view.effect = effect.GameObject;
+    }
+
+    private static void AddBurst<T>(Transform parent, string name, Action<T, ParticlePlayControll> bind) where T : Component, new()
+    {
+        var holder = UIFactory.Stretched(name, parent);
+        var view = holder.GameObject.AddComponent<T>();
+        var effect = UIFactory.Stretched("Effect", holder.Transform);
+        var control = effect.GameObject.AddComponent<ParticlePlayControll>();
+        effect.GameObject.SetActive(false);
+        bind(view, control);
+    }
+
+}

@@ -1,0 +1,12 @@
+using Game.Framework;
+
+namespace Game.UI;
+
+/// <summary>The start-up step of the HUD: the window manager makes the home window with the other scene windows.</summary>
+public static class HudWiring
+{
+    public static void Install() => WindowManager.WindowMakers[EWindowType.EWT_HomeWindow] = static () => new HomeWindow();
+
+    /// <summary>The home state without its HUD again (tests).</summary>
+    public static void Uninstall() => WindowManager.WindowMakers.Remove(EWindowType.EWT_HomeWindow);
+}

@@ -1,0 +1,62 @@
+using Engine;
+using Game.Data;
+using Game.Framework;
+using Game.Play;
+using Game.Tests.Home;
+using Game.UI;
+
+namespace Game.Tests.Hud;
+
+/// <summary>The real game headless up to the home state, with its HUD shown over the first building.</summary>
+internal sealed class HudRoad : IDisposable
+{
+    private HudRoad(HomeRoad road, HomeWindow window)
+    {
+        Road = road;
+        Window = window;
+    }
+
+    public HomeRoad Road { get; }
+
+    public HomeWindow Window { get; }
+
+    public UITopBar TopBar => Window.TopBar!;
+
+    public UIButtomBar ButtomBar => Window.ButtomBar!;
+
+    public UserData User => Road.User;
+
+    public BuildGame Rules => Road.Rules;
+
+    public static HudRoad Start()
+    {
+        // No ad player: the level-up window offers its plain claim and the video offers stay hidden.
+        HudAds.AdActive = static () => false;
+        HudAds.RewardVideoAdLoaded = static () => false;
+        HudWiring.Install();
+        var road = HomeRoad.Start(new MemoryKeyValueStore());
+
+        // The headless start-up keeps the built-in texts; the HUD's labels are checked in English.
+        Localization.Instance.SetLanguage("en");
+        var window = (HomeWindow)WindowManager.Instance.GetWindow(EWindowType.EWT_HomeWindow)!;
+        Assert.True(window.IsVisible(), "the home window is not shown in the home state");
+        return new HudRoad(road, window);
+    }
+
+    /// <summary>Frames with the game paused: the HUD keeps refreshing, but no brick lands and no timer runs.</summary>
+    public void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Road.Game.Step();
+        }
+    }
+
+    public void Dispose()
+    {
+        GameStatus.Reset();
+        HudWiring.Uninstall();
+        HudAds.Reset();
+        Road.Dispose();
+    }
+}

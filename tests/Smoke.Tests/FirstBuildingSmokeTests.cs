@@ -1,0 +1,143 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Engine.Storage;
+using Game.Data;
+
+namespace Smoke.Tests;
+
+/// <summary>
+/// The main road in the window: a new player's first building goes up brick by brick, gold and bricks are saved, and
+/// each restart of the game on the same save goes on from there until the building is finished and the next unlocks.
+/// </summary>
+public sealed class FirstBuildingSmokeTests
+{
+    private const string WindowTitle = "Brick Town Builder";
+    private const int FirstBuilding = 1;
+    private const int BrickGold = 500;
+
+    [SkippableFact]
+    public void A_new_players_first_building_is_built_saved_and_continued_after_each_restart_until_the_next_unlocks()
+    {
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        Skip.If(string.IsNullOrEmpty(display), "no X display: set DISPLAY (CI starts Xvfb) to run the window smoke test");
+        Skip.IfNot(ScreenShots.ToolsAvailable, "ImageMagick's import and convert are needed to look at the screen");
+        using var x = X11Windows.Open(display!);
+        Assert.NotNull(x);
+        var dataDir = Path.Combine(Path.GetTempPath(), "bricktown-first-building-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            // A new player: the site appears, the bus brings the worker, the first bricks go up and are paid.
+            Play(x!, display!, dataDir, game =>
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(5.8));
+                ScreenShots.Capture(display!, "first-building-arrival");
+                Thread.Sleep(TimeSpan.FromSeconds(21));
+                ScreenShots.Capture(display!, "first-building-new-player");
+            });
+            var (laid, gold) = Saved(dataDir);
+            Assert.InRange(laid, 1, 20);
+            Assert.Equal((long)BrickGold * laid, gold);
+
+            // Later on the same save, with the full crew carrying hods: bricks fly and the building grows.
+            Edit(dataDir, user: u => u["TotalWorkerCount"] = 3, tool: t =>
+            {
+                t["UserToolId"] = 2;
+                t["UserMaxToolId"] = 2;
+            }, building: b => b["FinishBrickCount"] = 150);
+            Play(x!, display!, dataDir, game =>
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(14));
+                ScreenShots.Capture(display!, "first-building-workers");
+                Thread.Sleep(TimeSpan.FromSeconds(6));
+                var growing = ScreenShots.Capture(display!, "first-building-growing");
+                Assert.True(ScreenShots.DistinctColours(growing) > 1000, $"the site looks empty ({growing})");
+            });
+            var (laidLater, goldLater) = Saved(dataDir);
+            Assert.True(laidLater > 150, $"no brick was laid after the restart ({laidLater})");
+            Assert.Equal(gold + (long)BrickGold * (laidLater - 150), goldLater);
+
+            // The last bricks: the building completes once and the next building unlocks.
+            Edit(dataDir, building: b => b["FinishBrickCount"] = 300);
+            Play(x!, display!, dataDir, game =>
+            {
+                Assert.True(WaitFor(() => game.Output.Contains("FinishBuildling1_1", StringComparison.Ordinal), TimeSpan.FromSeconds(90)), "the building was never finished:\n" + game.Output);
+                Thread.Sleep(TimeSpan.FromSeconds(4));
+                ScreenShots.Capture(display!, "first-building-finished");
+            });
+            using var store = SqliteKeyValueStore.Open(StoreFile(dataDir));
+            var first = Record(store, "BuildingData" + FirstBuilding);
+            Assert.True(first["BuildingFinish"]!.GetValue<bool>());
+            Assert.Equal(first["TotalBrickCount"]!.GetValue<int>(), first["FinishBrickCount"]!.GetValue<int>());
+            Assert.False(Record(store, "BuildingData" + (FirstBuilding + 1))["Lock"]!.GetValue<bool>());
+        }
+        finally
+        {
+            if (Directory.Exists(dataDir))
+            {
+                Directory.Delete(dataDir, recursive: true);
+            }
+        }
+    }
+
+    /// <summary>Runs the game on the save folder, lets <paramref name="during"/> watch it, then closes its window as a player would.</summary>
+    private static void Play(X11Windows x, string display, string dataDir, Action<GameProcess> during)
+    {
+        using var game = GameProcess.Start(display, dataDir: dataDir);
+        var window = IntPtr.Zero;
+        Assert.True(WaitFor(() => !game.HasExited && (window = x.FindByTitle(WindowTitle)) != IntPtr.Zero, TimeSpan.FromSeconds(30)), "the game window never appeared:\n" + game.Output);
+        during(game);
+        Assert.False(game.HasExited, "the game ended by itself:\n" + game.Output);
+        x.RequestClose(window);
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(20)), "the game did not end after its window was closed:\n" + game.Output);
+        Assert.Equal(0, game.ExitCode);
+        Assert.DoesNotContain("Unhandled", game.Output);
+        Assert.DoesNotContain("ERROR", game.Output);
+    }
+
+    private static string StoreFile(string dataDir) => Path.Combine(dataDir, SqliteKeyValueStore.DefaultFileName);
+
+    private static JsonNode Record(SqliteKeyValueStore store, string key) =>
+        JsonNode.Parse(store.GetString(key) ?? throw new InvalidOperationException($"the save holds no {key}"))!;
+
+    /// <summary>The first building's laid bricks and the player's gold, as saved.</summary>
+    private static (int Laid, long Gold) Saved(string dataDir)
+    {
+        using var store = SqliteKeyValueStore.Open(StoreFile(dataDir));
+        var laid = Record(store, "BuildingData" + FirstBuilding)["FinishBrickCount"]!.GetValue<int>();
+        var gold = NumUtils.Parse(Record(store, "UserData0")["Gold"]!.GetValue<string>());
+        return (laid, long.Parse(NumUtils.ToLongIntString(gold), CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>Changes saved records in place, as a player further on in the game would have them.</summary>
+    private static void Edit(string dataDir, Action<JsonNode>? user = null, Action<JsonNode>? tool = null, Action<JsonNode>? building = null)
+    {
+        using var store = SqliteKeyValueStore.Open(StoreFile(dataDir));
+        foreach (var (key, change) in new[] { ("UserData0", user), ("UserTool0", tool), ("BuildingData" + FirstBuilding, building) })
+        {
+            if (change is null)
+            {
+                continue;
+            }
+
+            var record = Record(store, key);
+            change(record);
+            store.SetString(key, record.ToJsonString());
+        }
+    }
+
+    private static bool WaitFor(Func<bool> condition, TimeSpan timeout)
+    {
+        var until = DateTime.UtcNow + timeout;
+        while (DateTime.UtcNow < until)
+        {
+            if (condition())
+            {
+                return true;
+            }
+
+            Thread.Sleep(200);
+        }
+
+        return condition();
+    }
+}

@@ -1,0 +1,64 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Smoke.Tests;
+
+/// <summary>The home screen as a player sees it: the building site under the HUD's counters, bars and upgrade buttons.</summary>
+public sealed class HudSmokeTests
+{
+    private const string WindowTitle = "Brick Town Builder";
+
+    [SkippableFact]
+    public void The_home_screen_draws_its_hud_over_the_building_site()
+    {
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        Skip.If(string.IsNullOrEmpty(display), "no X display: set DISPLAY (CI starts Xvfb) to run the window smoke test");
+        Skip.IfNot(ScreenShots.ToolsAvailable, "ImageMagick's import and convert are needed to look at the screen");
+
+        using var x = X11Windows.Open(display!);
+        Assert.NotNull(x);
+        using var game = GameProcess.Start(display!);
+        var until = DateTime.UtcNow + TimeSpan.FromSeconds(30);
+        var window = IntPtr.Zero;
+        while (window == IntPtr.Zero && DateTime.UtcNow < until && !game.HasExited)
+        {
+            window = x!.FindByTitle(WindowTitle);
+            Thread.Sleep(200);
+        }
+
+        Assert.True(window != IntPtr.Zero, "the game window never appeared:\n" + game.Output);
+        Thread.Sleep(TimeSpan.FromSeconds(20));
+        var shot = ScreenShots.Capture(display!, "home-hud");
+
+        Assert.True(ScreenShots.DistinctColours(shot) > 1000, $"the home screen looks empty ({shot})");
+
+        // The three round upgrade buttons sit 252 of 1920 reference units above the bottom: blue, orange and green
+        // faces, each greyed while the gold does not cover it (the first two are cheap enough by now, the worker may not be).
+        var (width, height) = Size(shot);
+        var row = (int)(height * (1f - 252f / 1920f));
+        var speed = Pixel(shot, (int)(width * 130f / 1080f), row);
+        var earn = Pixel(shot, (int)(width * 440f / 1080f), row);
+        var worker = Pixel(shot, (int)(width * 790f / 1080f), row);
+        Assert.True(speed.B > speed.R + 60, $"no blue speed button at its place ({shot}: {speed})");
+        Assert.True(earn.R > 200 && earn.B < 120, $"no orange earnings button at its place ({shot}: {earn})");
+        var greyed = Math.Abs(worker.R - worker.G) < 30 && Math.Abs(worker.G - worker.B) < 30;
+        Assert.True((worker.G > worker.R && worker.G > worker.B) || greyed, $"no worker button at its place ({shot}: {worker})");
+        Assert.False(game.HasExited, "the game ended by itself:\n" + game.Output);
+        Assert.DoesNotContain("ERROR", game.Output);
+        Assert.DoesNotContain("Unhandled", game.Output);
+    }
+
+    private static (int Width, int Height) Size(string file)
+    {
+        var parts = ScreenShots.Run("/usr/bin/convert", [file, "-format", "%w %h", "info:"]).Trim().Split(' ');
+        return (int.Parse(parts[0], CultureInfo.InvariantCulture), int.Parse(parts[1], CultureInfo.InvariantCulture));
+    }
+
+    private static (int R, int G, int B) Pixel(string file, int x, int y)
+    {
+        var text = ScreenShots.Run("/usr/bin/convert", [file, "-crop", $"1x1+{x}+{y}", "+repage", "-depth", "8", "txt:-"]);
+        var m = Regex.Match(text, @" #([0-9A-Fa-f]{2})([0-9A-Fa-f]{2})([0-9A-Fa-f]{2})");
+        Assert.True(m.Success, "no pixel read from " + file);
+        return (Convert.ToInt32(m.Groups[1].Value, 16), Convert.ToInt32(m.Groups[2].Value, 16), Convert.ToInt32(m.Groups[3].Value, 16));
+    }
+}
