@@ -11,28 +11,24 @@ namespace Smoke.Tests;
 /// </summary>
 public sealed class FirstBuildingSmokeTests
 {
-    private const string WindowTitle = "Brick Town Builder";
     private const int FirstBuilding = 1;
     private const int BrickGold = 500;
 
     [SkippableFact]
     public void A_new_players_first_building_is_built_saved_and_continued_after_each_restart_until_the_next_unlocks()
     {
-        var display = Environment.GetEnvironmentVariable("DISPLAY");
-        Skip.If(string.IsNullOrEmpty(display), "no X display: set DISPLAY (CI starts Xvfb) to run the window smoke test");
-        Skip.IfNot(ScreenShots.ToolsAvailable, "ImageMagick's import and convert are needed to look at the screen");
-        using var x = X11Windows.Open(display!);
-        Assert.NotNull(x);
+        var display = GameWindow.RequireDisplay();
+        using var x = GameWindow.Connect(display);
         var dataDir = Path.Combine(Path.GetTempPath(), "bricktown-first-building-" + Guid.NewGuid().ToString("N"));
         try
         {
             // A new player: the site appears, the bus brings the worker, the first bricks go up and are paid.
-            Play(x!, display!, dataDir, game =>
+            Play(x, display, dataDir, game =>
             {
                 Thread.Sleep(TimeSpan.FromSeconds(5.8));
-                ScreenShots.Capture(display!, "first-building-arrival");
+                ScreenShots.Capture(display, "first-building-arrival");
                 Thread.Sleep(TimeSpan.FromSeconds(21));
-                ScreenShots.Capture(display!, "first-building-new-player");
+                ScreenShots.Capture(display, "first-building-new-player");
             });
             var (laid, gold) = Saved(dataDir);
             Assert.InRange(laid, 1, 20);
@@ -44,12 +40,12 @@ public sealed class FirstBuildingSmokeTests
                 t["UserToolId"] = 2;
                 t["UserMaxToolId"] = 2;
             }, building: b => b["FinishBrickCount"] = 150);
-            Play(x!, display!, dataDir, game =>
+            Play(x, display, dataDir, game =>
             {
                 Thread.Sleep(TimeSpan.FromSeconds(14));
-                ScreenShots.Capture(display!, "first-building-workers");
+                ScreenShots.Capture(display, "first-building-workers");
                 Thread.Sleep(TimeSpan.FromSeconds(6));
-                var growing = ScreenShots.Capture(display!, "first-building-growing");
+                var growing = ScreenShots.Capture(display, "first-building-growing");
                 Assert.True(ScreenShots.DistinctColours(growing) > 1000, $"the site looks empty ({growing})");
             });
             var (laidLater, goldLater) = Saved(dataDir);
@@ -58,11 +54,11 @@ public sealed class FirstBuildingSmokeTests
 
             // The last bricks: the building completes once and the next building unlocks.
             Edit(dataDir, building: b => b["FinishBrickCount"] = 300);
-            Play(x!, display!, dataDir, game =>
+            Play(x, display, dataDir, game =>
             {
-                Assert.True(WaitFor(() => game.Output.Contains("FinishBuildling1_1", StringComparison.Ordinal), TimeSpan.FromSeconds(90)), "the building was never finished:\n" + game.Output);
+                Assert.True(GameWindow.Until(() => game.Output.Contains("FinishBuildling1_1", StringComparison.Ordinal), TimeSpan.FromSeconds(90)), "the building was never finished:\n" + game.Output);
                 Thread.Sleep(TimeSpan.FromSeconds(4));
-                ScreenShots.Capture(display!, "first-building-finished");
+                ScreenShots.Capture(display, "first-building-finished");
             });
             using var store = SqliteKeyValueStore.Open(StoreFile(dataDir));
             var first = Record(store, "BuildingData" + FirstBuilding);
@@ -83,8 +79,7 @@ public sealed class FirstBuildingSmokeTests
     private static void Play(X11Windows x, string display, string dataDir, Action<GameProcess> during)
     {
         using var game = GameProcess.Start(display, dataDir: dataDir);
-        var window = IntPtr.Zero;
-        Assert.True(WaitFor(() => !game.HasExited && (window = x.FindByTitle(WindowTitle)) != IntPtr.Zero, TimeSpan.FromSeconds(30)), "the game window never appeared:\n" + game.Output);
+        var window = GameWindow.WaitFor(x, game);
         during(game);
         Assert.False(game.HasExited, "the game ended by itself:\n" + game.Output);
         x.RequestClose(window);
@@ -123,21 +118,5 @@ public sealed class FirstBuildingSmokeTests
             change(record);
             store.SetString(key, record.ToJsonString());
         }
-    }
-
-    private static bool WaitFor(Func<bool> condition, TimeSpan timeout)
-    {
-        var until = DateTime.UtcNow + timeout;
-        while (DateTime.UtcNow < until)
-        {
-            if (condition())
-            {
-                return true;
-            }
-
-            Thread.Sleep(200);
-        }
-
-        return condition();
     }
 }

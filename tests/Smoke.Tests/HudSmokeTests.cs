@@ -6,29 +6,16 @@ namespace Smoke.Tests;
 /// <summary>The home screen as a player sees it: the building site under the HUD's counters, bars and upgrade buttons.</summary>
 public sealed class HudSmokeTests
 {
-    private const string WindowTitle = "Brick Town Builder";
-
     [SkippableFact]
     public void The_home_screen_draws_its_hud_over_the_building_site()
     {
-        var display = Environment.GetEnvironmentVariable("DISPLAY");
-        Skip.If(string.IsNullOrEmpty(display), "no X display: set DISPLAY (CI starts Xvfb) to run the window smoke test");
-        Skip.IfNot(ScreenShots.ToolsAvailable, "ImageMagick's import and convert are needed to look at the screen");
+        var display = GameWindow.RequireDisplay();
 
-        using var x = X11Windows.Open(display!);
-        Assert.NotNull(x);
-        using var game = GameProcess.Start(display!);
-        var until = DateTime.UtcNow + TimeSpan.FromSeconds(30);
-        var window = IntPtr.Zero;
-        while (window == IntPtr.Zero && DateTime.UtcNow < until && !game.HasExited)
-        {
-            window = x!.FindByTitle(WindowTitle);
-            Thread.Sleep(200);
-        }
-
-        Assert.True(window != IntPtr.Zero, "the game window never appeared:\n" + game.Output);
+        using var x = GameWindow.Connect(display);
+        using var game = GameProcess.Start(display);
+        GameWindow.WaitFor(x, game);
         Thread.Sleep(TimeSpan.FromSeconds(20));
-        var shot = ScreenShots.Capture(display!, "home-hud");
+        var shot = ScreenShots.Capture(display, "home-hud");
 
         Assert.True(ScreenShots.DistinctColours(shot) > 1000, $"the home screen looks empty ({shot})");
 

@@ -6,31 +6,18 @@ namespace Smoke.Tests;
 /// <summary>The loading screen as a player sees it, held long enough to be photographed while its bar fills.</summary>
 public sealed class LoadingScreenSmokeTests
 {
-    private const string WindowTitle = "Brick Town Builder";
-
     [SkippableFact]
     public void TheGameStartsIntoADrawnLoadingScreenWhoseBarFills()
     {
-        var display = Environment.GetEnvironmentVariable("DISPLAY");
-        Skip.If(string.IsNullOrEmpty(display), "no X display: set DISPLAY (CI starts Xvfb) to run the window smoke test");
-        Skip.IfNot(ScreenShots.ToolsAvailable, "ImageMagick's import and convert are needed to look at the screen");
+        var display = GameWindow.RequireDisplay();
 
-        using var x = X11Windows.Open(display!);
-        Assert.NotNull(x);
-        using var game = GameProcess.Start(display!, new Dictionary<string, string> { ["BRICKTOWN_LOADING_SECONDS"] = "40" });
-        var until = DateTime.UtcNow + TimeSpan.FromSeconds(30);
-        var window = IntPtr.Zero;
-        while (window == IntPtr.Zero && DateTime.UtcNow < until && !game.HasExited)
-        {
-            window = x!.FindByTitle(WindowTitle);
-            Thread.Sleep(200);
-        }
-
-        Assert.True(window != IntPtr.Zero, "the game window never appeared:\n" + game.Output);
+        using var x = GameWindow.Connect(display);
+        using var game = GameProcess.Start(display, new Dictionary<string, string> { ["BRICKTOWN_LOADING_SECONDS"] = "40" });
+        GameWindow.WaitFor(x, game);
         Thread.Sleep(TimeSpan.FromSeconds(5));
-        var early = ScreenShots.Capture(display!, "loading-early");
+        var early = ScreenShots.Capture(display, "loading-early");
         Thread.Sleep(TimeSpan.FromSeconds(6));
-        var later = ScreenShots.Capture(display!, "loading");
+        var later = ScreenShots.Capture(display, "loading");
 
         // Gradients, shapes and two fonts give thousands of colours; an empty window a handful.
         Assert.True(ScreenShots.DistinctColours(later) > 1000, $"the loading screen looks empty ({later})");

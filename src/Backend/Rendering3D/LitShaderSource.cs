@@ -27,9 +27,9 @@ internal static class LitShaderSource
             float wrapped = clamp((ndl + 0.4) / 1.4, 0.0, 1.0);
             diffuse = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5) + lightColor * (wrapped * 0.78);
             vec3 h = normalize(sunDir + v);
-            float spec = pow(max(dot(n, h), 0.0), specular.x) * specular.y * step(0.0, ndl);
+            float shine = pow(max(dot(n, h), 0.0), specular.x) * specular.y * step(0.0, ndl);
             float r = 1.0 - max(dot(n, v), 0.0);
-            added = lightColor * spec + ambientSky * (r * r * r * 0.12) + emission;
+            added = lightColor * shine + ambientSky * (r * r * r * 0.12) + emission;
             float f = clamp((dist - fogRange.x) * fogRange.y, 0.0, 1.0);
             haze = f * f;
         }

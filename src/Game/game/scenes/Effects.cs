@@ -7,6 +7,14 @@ namespace Game.Play;
 /// <summary>The small particle effects of a building site, and the pooled templates made from them.</summary>
 public static class Effects
 {
+    private static readonly GlowLook GoldSparkleLook = new(
+        Duration: 0.5f, BurstCount: 4, EmissionRate: 10f, Lifetime: 0.8f, Speed: 1.2f, Size: 0.28f, EndSizeFactor: 0.3f,
+        SpreadAngle: 90f, StartColor: new Color(1f, 0.88f, 0.35f, 1f), EndColor: new Color(1f, 0.75f, 0.2f, 0f));
+
+    private static readonly GlowLook BrickTrailLook = new(
+        Duration: 0.2f, BurstCount: 2, EmissionRate: 40f, Lifetime: 0.35f, Speed: 0.2f, Size: 0.35f, EndSizeFactor: 0.2f,
+        SpreadAngle: 180f, StartColor: new Color(1f, 0.95f, 0.7f, 0.9f), EndColor: new Color(1f, 0.8f, 0.4f, 0f));
+
     public static ParticleSystem Dust(Transform? parent, Vector3 localPosition)
     {
         var ps = System("Dust", parent, localPosition);
@@ -21,23 +29,8 @@ public static class Effects
         return ps;
     }
 
-    public static GameObject GoldSparkle(Transform? parent, Vector3 localPosition)
-    {
-        var ps = System("GoldSparkle", parent, localPosition);
-        ps.Loop = true;
-        ps.Duration = 0.5f;
-        ps.BurstCount = 4;
-        ps.EmissionRate = 10f;
-        ps.StartLifetime = 0.8f;
-        ps.StartSpeed = 1.2f;
-        ps.StartSize = 0.28f;
-        ps.EndSizeFactor = 0.3f;
-        ps.SpreadAngle = 90f;
-        ps.StartColor = new Color(1f, 0.88f, 0.35f, 1f);
-        ps.EndColor = new Color(1f, 0.75f, 0.2f, 0f);
-        ps.PlayOnAwake = true;
-        return ps.GameObject;
-    }
+    public static GameObject GoldSparkle(Transform? parent, Vector3 localPosition) =>
+        Glow("GoldSparkle", parent, localPosition, GoldSparkleLook).GameObject;
 
     /// <summary>Registers the pooled effects a brick uses: the landing puff, the gold glitter and the flight trail.</summary>
     public static void RegisterTemplates()
@@ -61,22 +54,29 @@ public static class Effects
         });
         Resources.RegisterTemplate(ObjRes.TemplateFolder + "SupermanBrickTrail", static () =>
         {
-            var ps = System("SupermanBrickTrail", null, Vector3.Zero);
-            ps.Loop = true;
-            ps.Duration = 0.2f;
-            ps.BurstCount = 2;
-            ps.EmissionRate = 40f;
-            ps.StartLifetime = 0.35f;
-            ps.StartSpeed = 0.2f;
-            ps.StartSize = 0.35f;
-            ps.EndSizeFactor = 0.2f;
-            ps.SpreadAngle = 180f;
-            ps.StartColor = new Color(1f, 0.95f, 0.7f, 0.9f);
-            ps.EndColor = new Color(1f, 0.8f, 0.4f, 0f);
-            ps.PlayOnAwake = true;
+            var ps = Glow("SupermanBrickTrail", null, Vector3.Zero, BrickTrailLook);
             ps.GameObject.AddComponent<PooledObj>().ObjName = "SupermanBrickTrail";
             return ps.GameObject;
         });
+    }
+
+    /// <summary>A system that keeps glittering from the moment it wakes, as the gold brick and its trail do.</summary>
+    private static ParticleSystem Glow(string name, Transform? parent, Vector3 localPosition, GlowLook look)
+    {
+        var ps = System(name, parent, localPosition);
+        ps.Loop = true;
+        ps.Duration = look.Duration;
+        ps.BurstCount = look.BurstCount;
+        ps.EmissionRate = look.EmissionRate;
+        ps.StartLifetime = look.Lifetime;
+        ps.StartSpeed = look.Speed;
+        ps.StartSize = look.Size;
+        ps.EndSizeFactor = look.EndSizeFactor;
+        ps.SpreadAngle = look.SpreadAngle;
+        ps.StartColor = look.StartColor;
+        ps.EndColor = look.EndColor;
+        ps.PlayOnAwake = true;
+        return ps;
     }
 
     private static ParticleSystem System(string name, Transform? parent, Vector3 localPosition)
@@ -87,4 +87,8 @@ public static class Effects
         ps.SetSeed(name.Length * 7919);
         return ps;
     }
+
+    private readonly record struct GlowLook(
+        float Duration, int BurstCount, float EmissionRate, float Lifetime, float Speed, float Size, float EndSizeFactor,
+        float SpreadAngle, Color StartColor, Color EndColor);
 }
