@@ -74,16 +74,14 @@ public static class LoadingTemplates
 
     private static void AddSun(Transform parent)
     {
-        var glow = UIFactory.Image("SunGlow", parent, BuiltinSprites.Circle, new Color(1f, 0.98f, 0.75f, 0.35f), 420f, 420f);
+        var glow = Decor("SunGlow", parent, BuiltinSprites.Circle, new Color(1f, 0.98f, 0.75f, 0.35f), 420f, 420f);
         glow.RectTransform.Place(Vector2.One, new Vector2(0.5f), new Vector2(-170f, -230f));
-        glow.RaycastTarget = false;
-        var sun = UIFactory.Image("Sun", glow.Transform, BuiltinSprites.Shape(new SpriteShape
+        var sun = Decor("Sun", glow.Transform, BuiltinSprites.Shape(new SpriteShape
         {
             Kind = ShapeKind.Ellipse,
             Top = Color.FromHex("#FFF9C4"),
             Bottom = Color.FromHex("#FFD54F"),
         }), Color.White, 250f, 250f);
-        sun.RaycastTarget = false;
     }
 
     private static void AddCloud(Transform parent, Vector2 fromTop, float scale)
@@ -94,9 +92,8 @@ public static class LoadingTemplates
         (float X, float Y, float W, float H)[] puffs = [(-95f, -15f, 190f, 120f), (70f, -10f, 220f, 140f), (-5f, 30f, 200f, 170f)];
         foreach (var (x, y, w, h) in puffs)
         {
-            var puff = UIFactory.Image("Puff", cloud.Transform, BuiltinSprites.Circle, white, w, h);
+            var puff = Decor("Puff", cloud.Transform, BuiltinSprites.Circle, white, w, h);
             puff.RectTransform.AnchoredPosition = new Vector2(x, y);
-            puff.RaycastTarget = false;
         }
     }
 
@@ -110,14 +107,13 @@ public static class LoadingTemplates
         ];
         foreach (var (name, x, y, w, h, top, bottom) in hills)
         {
-            var hill = UIFactory.Image(name, parent, BuiltinSprites.Shape(new SpriteShape
+            var hill = Decor(name, parent, BuiltinSprites.Shape(new SpriteShape
             {
                 Kind = ShapeKind.Ellipse,
                 Top = Color.FromHex(top),
                 Bottom = Color.FromHex(bottom),
             }), Color.White, w, h);
             hill.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f), new Vector2(x, y));
-            hill.RaycastTarget = false;
         }
     }
 
@@ -126,7 +122,7 @@ public static class LoadingTemplates
     {
         var logo = UIFactory.Rect("Logo", parent, 700f, 900f);
         logo.AnchoredPosition = new Vector2(0f, 330f);
-        var tile = UIFactory.Image("Tile", logo.Transform, BuiltinSprites.Shape(new SpriteShape
+        var tile = Decor("Tile", logo.Transform, BuiltinSprites.Shape(new SpriteShape
         {
             CornerRadius = 130f,
             Top = Color.FromHex("#FFD180"),
@@ -136,10 +132,9 @@ public static class LoadingTemplates
             Gloss = 0.28f,
         }), Color.White, 580f, 580f);
         tile.RectTransform.AnchoredPosition = new Vector2(0f, 110f);
-        tile.RaycastTarget = false;
         AddHouse(tile.Transform);
 
-        var ribbon = UIFactory.Image("Ribbon", logo.Transform, BuiltinSprites.Shape(new SpriteShape
+        var ribbon = Decor("Ribbon", logo.Transform, BuiltinSprites.Shape(new SpriteShape
         {
             CornerRadius = 70f,
             Top = Color.FromHex("#EF5350"),
@@ -149,7 +144,6 @@ public static class LoadingTemplates
             Gloss = 0.25f,
         }), Color.White, 860f, 190f);
         ribbon.RectTransform.AnchoredPosition = new Vector2(0f, -230f);
-        ribbon.RaycastTarget = false;
         var title = UIFactory.Text("Title", ribbon.Transform, chinese ? ChineseTitle : EnglishTitle, 118f, Color.White, 820f, 170f);
         title.OutlineWidth = 7f;
         title.OutlineColor = TitleOutline;
@@ -163,7 +157,7 @@ public static class LoadingTemplates
 
     private static void AddHouse(Transform tile)
     {
-        var roof = UIFactory.Image("Roof", tile, BuiltinSprites.Shape(new SpriteShape
+        var roof = Decor("Roof", tile, BuiltinSprites.Shape(new SpriteShape
         {
             CornerRadius = 34f,
             Top = Color.FromHex("#8D3B2A"),
@@ -171,32 +165,25 @@ public static class LoadingTemplates
         }), Color.White, 300f, 300f);
         roof.RectTransform.AnchoredPosition = new Vector2(0f, 10f);
         roof.RectTransform.RotationZ = 45f;
-        roof.RaycastTarget = false;
 
-        var wall = UIFactory.Image("Wall", tile, BuiltinSprites.RoundedRect(14f), Color.FromHex("#F3E0C8"), 352f, 236f);
+        var wall = Decor("Wall", tile, BuiltinSprites.RoundedRect(14f), Color.FromHex("#F3E0C8"), 352f, 236f);
         wall.RectTransform.AnchoredPosition = new Vector2(0f, -118f);
-        wall.RaycastTarget = false;
         wall.GameObject.AddComponent<RectMask2D>();
         const float brickW = 84f;
         const float brickH = 48f;
         const float gap = 8f;
+        var brickSprite = BuiltinSprites.Shape(new SpriteShape { CornerRadius = 10f, Top = Brick, Bottom = BrickDark });
         for (var row = 0; row < 4; row++)
         {
             var shift = row % 2 == 0 ? 0f : (brickW + gap) / 2f;
             for (var col = -3; col <= 3; col++)
             {
-                var brick = UIFactory.Image("Brick", wall.Transform, BuiltinSprites.Shape(new SpriteShape
-                {
-                    CornerRadius = 10f,
-                    Top = Brick,
-                    Bottom = BrickDark,
-                }), Color.White, brickW, brickH);
+                var brick = Decor("Brick", wall.Transform, brickSprite, Color.White, brickW, brickH);
                 brick.RectTransform.AnchoredPosition = new Vector2(col * (brickW + gap) + shift, 118f - gap - brickH / 2f - row * (brickH + gap) - 6f);
-                brick.RaycastTarget = false;
             }
         }
 
-        var door = UIFactory.Image("Door", wall.Transform, BuiltinSprites.Shape(new SpriteShape
+        var door = Decor("Door", wall.Transform, BuiltinSprites.Shape(new SpriteShape
         {
             CornerRadius = 30f,
             Top = Color.FromHex("#6D4C41"),
@@ -205,12 +192,19 @@ public static class LoadingTemplates
             BorderColor = Color.FromHex("#3E2723"),
         }), Color.White, 92f, 150f);
         door.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, -20f));
-        door.RaycastTarget = false;
+    }
+
+    /// <summary>A picture of the loading screen; none of them takes touches, so a touch reaches no window beneath.</summary>
+    private static Image Decor(string name, Transform parent, Sprite sprite, Color color, float width, float height)
+    {
+        var image = UIFactory.Image(name, parent, sprite, color, width, height);
+        image.RaycastTarget = false;
+        return image;
     }
 
     private static RectTransform AddProgress(Transform parent, UILoadingProgressView view)
     {
-        var bar = UIFactory.Image("Bar", parent, BuiltinSprites.Shape(new SpriteShape
+        var bar = Decor("Bar", parent, BuiltinSprites.Shape(new SpriteShape
         {
             CornerRadius = 999f,
             Top = new Color(0.18f, 0.1f, 0.05f, 0.55f),
@@ -219,9 +213,8 @@ public static class LoadingTemplates
             BorderColor = new Color(1f, 1f, 1f, 0.9f),
         }), Color.White, 880f, 86f);
         bar.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f), new Vector2(0f, 380f));
-        bar.RaycastTarget = false;
 
-        var fill = UIFactory.Image("Fill", bar.Transform, BuiltinSprites.Shape(new SpriteShape
+        var fill = Decor("Fill", bar.Transform, BuiltinSprites.Shape(new SpriteShape
         {
             CornerRadius = 999f,
             Top = Color.FromHex("#FFE57F"),
@@ -231,10 +224,9 @@ public static class LoadingTemplates
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillOrigin = FillOrigin.Left;
-        fill.RaycastTarget = false;
         view.loading = fill;
 
-        var logo = UIFactory.Image("Logo", bar.Transform, BuiltinSprites.Shape(new SpriteShape
+        var logo = Decor("Logo", bar.Transform, BuiltinSprites.Shape(new SpriteShape
         {
             Kind = ShapeKind.Ellipse,
             Top = Color.White,
@@ -242,15 +234,13 @@ public static class LoadingTemplates
             BorderWidth = 8f,
             BorderColor = Color.FromHex("#E65100"),
         }), Color.White, 130f, 130f);
-        logo.RaycastTarget = false;
-        var icon = UIFactory.Image("Brick", logo.Transform, BuiltinSprites.Shape(new SpriteShape
+        var icon = Decor("Brick", logo.Transform, BuiltinSprites.Shape(new SpriteShape
         {
             CornerRadius = 10f,
             Top = Brick,
             Bottom = BrickDark,
             Gloss = 0.3f,
         }), Color.White, 70f, 42f);
-        icon.RaycastTarget = false;
         icon.GameObject.AddComponent<LogoScaleTween>();
         view.logo = logo.Transform;
 
