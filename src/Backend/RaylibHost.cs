@@ -11,6 +11,9 @@ namespace Backend;
 public static class RaylibHost
 {
     private static readonly List<IDrawPass> Passes = new();
+
+    // A pass may add or remove passes while drawing, so frames walk this snapshot, rebuilt only when the list changes.
+    private static IDrawPass[] _drawOrder = [];
     private static bool _quitRequested;
     private static RenderTexture2D _target;
     private static int _targetWidth;
@@ -23,9 +26,16 @@ public static class RaylibHost
     {
         Passes.Add(pass);
         Passes.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        _drawOrder = Passes.ToArray();
     }
 
-    public static void RemovePass(IDrawPass pass) => Passes.Remove(pass);
+    public static void RemovePass(IDrawPass pass)
+    {
+        if (Passes.Remove(pass))
+        {
+            _drawOrder = Passes.ToArray();
+        }
+    }
 
     /// <summary>Opens the window, calls <paramref name="onOpened"/> once, and runs frames until the window is closed. Returns the exit code.</summary>
     public static int Run(RaylibHostOptions options, Action onOpened)
@@ -107,6 +117,7 @@ public static class RaylibHost
         }
 
         Passes.Clear();
+        _drawOrder = [];
         Audio.RaylibAudio.Stop();
         Raylib.CloseWindow();
         IsRunning = false;
@@ -134,7 +145,7 @@ public static class RaylibHost
         }
 
         Raylib.ClearBackground(ToRaylib(clear));
-        foreach (var pass in Passes.ToArray())
+        foreach (var pass in _drawOrder)
         {
             try
             {

@@ -1,49 +1,22 @@
-using Engine.Audio;
 using Raylib_cs;
 
 namespace Backend.Audio;
 
 /// <summary>One stream of a long clip, read from its file as it plays.</summary>
-internal sealed class MusicVoice : IRaylibVoice
+internal sealed class MusicVoice : RaylibVoice
 {
-    private readonly Action<IRaylibVoice> _forget;
     private Music _music;
-    private float _volume = 1f;
-    private float _pitch = 1f;
-    private bool _disposed;
 
     private MusicVoice(Music music, Action<IRaylibVoice> forget)
+        : base(forget)
     {
         _music = music;
-        _forget = forget;
         _music.Looping = false;
     }
 
-    public bool IsPlaying { get; private set; }
+    public override float Time => IsPlaying ? Raylib.GetMusicTimePlayed(_music) : 0f;
 
-    public float Time => IsPlaying ? Raylib.GetMusicTimePlayed(_music) : 0f;
-
-    public float Volume
-    {
-        get => _volume;
-        set
-        {
-            _volume = value;
-            Raylib.SetMusicVolume(_music, value);
-        }
-    }
-
-    public float Pitch
-    {
-        get => _pitch;
-        set
-        {
-            _pitch = value;
-            Raylib.SetMusicPitch(_music, Math.Max(0.01f, value));
-        }
-    }
-
-    public bool Loop
+    public override bool Loop
     {
         get => _music.Looping;
         set => _music.Looping = value;
@@ -61,20 +34,20 @@ internal sealed class MusicVoice : IRaylibVoice
         return null;
     }
 
-    public void Play()
+    public override void Play()
     {
         Raylib.StopMusicStream(_music);
         Raylib.PlayMusicStream(_music);
         IsPlaying = true;
     }
 
-    public void Stop()
+    public override void Stop()
     {
         Raylib.StopMusicStream(_music);
         IsPlaying = false;
     }
 
-    public void Update(float realDeltaSeconds)
+    public override void Update(float realDeltaSeconds)
     {
         _ = realDeltaSeconds;
         if (!IsPlaying)
@@ -89,17 +62,13 @@ internal sealed class MusicVoice : IRaylibVoice
         }
     }
 
-    public void Dispose()
-    {
-        if (_disposed)
-        {
-            return;
-        }
+    protected override void ApplyVolume(float volume) => Raylib.SetMusicVolume(_music, volume);
 
-        _disposed = true;
-        IsPlaying = false;
+    protected override void ApplyPitch(float pitch) => Raylib.SetMusicPitch(_music, pitch);
+
+    protected override void Release()
+    {
         Raylib.StopMusicStream(_music);
         Raylib.UnloadMusicStream(_music);
-        _forget(this);
     }
 }

@@ -1,74 +1,48 @@
-using Engine.Audio;
 using Raylib_cs;
 
 namespace Backend.Audio;
 
 /// <summary>One playing copy of a decoded clip: an alias shares the samples, so several voices of one clip can overlap.</summary>
-internal sealed class SoundVoice : IRaylibVoice
+internal sealed class SoundVoice : RaylibVoice
 {
     private readonly Sound _alias;
     private readonly float _length;
-    private readonly Action<IRaylibVoice> _forget;
-    private float _volume = 1f;
-    private float _pitch = 1f;
-    private bool _disposed;
+    private float _time;
 
     public SoundVoice(Sound sound, float length, Action<IRaylibVoice> forget)
+        : base(forget)
     {
         _alias = Raylib.LoadSoundAlias(sound);
         _length = length;
-        _forget = forget;
     }
 
-    public bool IsPlaying { get; private set; }
+    public override float Time => _time;
 
-    public float Time { get; private set; }
+    public override bool Loop { get; set; }
 
-    public float Volume
-    {
-        get => _volume;
-        set
-        {
-            _volume = value;
-            Raylib.SetSoundVolume(_alias, value);
-        }
-    }
-
-    public float Pitch
-    {
-        get => _pitch;
-        set
-        {
-            _pitch = value;
-            Raylib.SetSoundPitch(_alias, Math.Max(0.01f, value));
-        }
-    }
-
-    public bool Loop { get; set; }
-
-    public void Play()
+    public override void Play()
     {
         Raylib.StopSound(_alias);
         Raylib.PlaySound(_alias);
-        Time = 0f;
+        _time = 0f;
         IsPlaying = true;
     }
 
-    public void Stop()
+    public override void Stop()
     {
         Raylib.StopSound(_alias);
-        Time = 0f;
+        _time = 0f;
         IsPlaying = false;
     }
 
-    public void Update(float realDeltaSeconds)
+    public override void Update(float realDeltaSeconds)
     {
         if (!IsPlaying)
         {
             return;
         }
 
-        Time += realDeltaSeconds * _pitch;
+        _time += realDeltaSeconds * Pitch;
         if (Raylib.IsSoundPlaying(_alias))
         {
             return;
@@ -78,25 +52,21 @@ internal sealed class SoundVoice : IRaylibVoice
         if (Loop)
         {
             Raylib.PlaySound(_alias);
-            Time = _length > 0f ? Time % _length : 0f;
+            _time = _length > 0f ? _time % _length : 0f;
             return;
         }
 
         IsPlaying = false;
-        Time = 0f;
+        _time = 0f;
     }
 
-    public void Dispose()
-    {
-        if (_disposed)
-        {
-            return;
-        }
+    protected override void ApplyVolume(float volume) => Raylib.SetSoundVolume(_alias, volume);
 
-        _disposed = true;
-        IsPlaying = false;
+    protected override void ApplyPitch(float pitch) => Raylib.SetSoundPitch(_alias, pitch);
+
+    protected override void Release()
+    {
         Raylib.StopSound(_alias);
         Raylib.UnloadSoundAlias(_alias);
-        _forget(this);
     }
 }

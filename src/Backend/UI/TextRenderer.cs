@@ -86,9 +86,13 @@ internal sealed class TextRenderer(FontLibrary fonts, UIMesh mesh)
             return;
         }
 
-        foreach (var text in _layouts.Keys.Where(static t => t.IsDestroyed).ToList())
+        // Removing while walking a Dictionary is allowed, so no per-frame copy of the keys is needed.
+        foreach (var text in _layouts.Keys)
         {
-            _layouts.Remove(text);
+            if (text.IsDestroyed)
+            {
+                _layouts.Remove(text);
+            }
         }
     }
 

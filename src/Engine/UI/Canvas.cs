@@ -67,7 +67,7 @@ public sealed class Canvas : Component
             }
         }
 
-        // Stable: equal orders keep scene order.
-        return list.Select((c, i) => (c, i)).OrderBy(t => t.c.SortingOrder).ThenBy(t => t.i).Select(t => t.c).ToList();
+        // OrderBy is stable, so canvases of equal order keep scene order.
+        return [.. list.OrderBy(static c => c.SortingOrder)];
     }
 }

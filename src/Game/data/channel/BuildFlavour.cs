@@ -27,6 +27,8 @@ public sealed class BuildFlavour
 
     public RemoteConfigSettings Remote { get; set; } = new();
 
+    public CommunityPages Community { get; set; } = new();
+
     /// <summary>The vendor library's application secret (16 lower-case letters), a secret of the build.</summary>
     public string VendorAppSecret { get; set; } = string.Empty;
 
