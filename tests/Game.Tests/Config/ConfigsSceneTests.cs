@@ -25,7 +25,7 @@ public sealed class ConfigsSceneTests : IDisposable
         SceneManager.LoadScene("First");
         var tracker1 = new NullTracker();
         var tracker2 = new NullTracker();
-        var player = new NullAdPlayer();
+        var player = new EmptyAdPlayer();
         Configs.TrackerFactory = () => [tracker1, tracker2];
         Configs.AdPlayerFactory = () => player;
         var flavour = new BuildFlavour { Channel = new Channel { ShowPrivacy = showPrivacy } };
@@ -58,47 +58,6 @@ public sealed class ConfigsSceneTests : IDisposable
         }
 
         public void OnAppPause()
-        {
-        }
-    }
-
-    private sealed class NullAdPlayer : IADPlayer
-    {
-        public void Init(bool showSplash)
-        {
-        }
-
-        public bool LoadRewardAD() => true;
-
-        public void ShowRewardAD(int id)
-        {
-        }
-
-        public void CheckRewardAD()
-        {
-        }
-
-        public void LoadFullScreenAD()
-        {
-        }
-
-        public void ShowFullScreenAD()
-        {
-        }
-
-        public void ShowSplash()
-        {
-        }
-
-        public void LoadBanner()
-        {
-        }
-
-        public void ShowBanner()
-        {
-        }
-
-        public void HideBanner()
         {
         }
     }
