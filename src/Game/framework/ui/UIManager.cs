@@ -7,30 +7,14 @@ namespace Game.Framework;
 /// A panel is made on its first opening and reused afterwards: opening again brings it to the front with the new
 /// argument, closing only deactivates it.
 /// </summary>
-public sealed class UIManager
+public sealed class UIManager : Singleton<UIManager>
 {
     public const string MainScene = "Main";
     public const string MainPage = "UIMainPage";
 
-    private static UIManager? _instance;
-
     private readonly List<UIPanel> m_listLoadedPanel = new();
     private readonly Stack<UIPageTrack> m_pageTrackStack = new();
     private UIPageTrack? m_currentPage;
-
-    public static UIManager Instance
-    {
-        get
-        {
-            if (_instance is null)
-            {
-                _instance = new UIManager();
-                SingletonRegistry.Track(static () => _instance = null);
-            }
-
-            return _instance;
-        }
-    }
 
     public IReadOnlyList<UIPanel> LoadedPanels => m_listLoadedPanel;
 
