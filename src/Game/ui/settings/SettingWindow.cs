@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Game.Data;
 using Game.Framework;
 
 namespace Game.UI;
@@ -35,7 +36,7 @@ public sealed class SettingWindow : UIWindow
         Replace(SoundCloseBtn, ToggleSound);
         Replace(VibrateOpenBtn, ToggleVibrate);
         Replace(VibrateCloseBtn, ToggleVibrate);
-        Replace(ShopBtn, () => HudHooks.RestorePurchases());
+        Replace(ShopBtn, RestorePurchases);
         if (popupCenterRect is not null)
         {
             UIUtils.PopupUpButtomToCenter(popupCenterRect, bgImage, 0f);
@@ -56,6 +57,14 @@ public sealed class SettingWindow : UIWindow
 
         button.OnClick.RemoveAllListeners();
         button.OnClick.AddListener(() => action());
+    }
+
+    private static void RestorePurchases()
+    {
+        if (GameData.HasInstance)
+        {
+            GameData.Instance.IAPCtr.RestorePays();
+        }
     }
 
     private void ToggleSound()
