@@ -30,11 +30,13 @@ internal sealed class HudRoad : IDisposable
 
     public static HudRoad Start()
     {
-        // No ad player: the level-up window offers its plain claim and the video offers stay hidden.
-        HudAds.AdActive = static () => false;
-        HudAds.RewardVideoAdLoaded = static () => false;
-        HudWiring.Install();
-        var road = HomeRoad.Start(new MemoryKeyValueStore());
+        var road = HomeRoad.Start(new MemoryKeyValueStore(), static () =>
+        {
+            // No ad player: the level-up window offers its plain claim and the video offers stay hidden.
+            HudAds.AdActive = static () => false;
+            HudAds.RewardVideoAdLoaded = static () => false;
+            HudWiring.Install();
+        });
 
         // The headless start-up keeps the built-in texts; the HUD's labels are checked in English.
         Localization.Instance.SetLanguage("en");
