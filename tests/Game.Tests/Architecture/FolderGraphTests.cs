@@ -34,8 +34,6 @@ public sealed class FolderGraphTests
         ("src/Game/data/GameData.cs", "services"),
         ("src/Game/data/GameData.cs", "sidegames"),
         ("src/Game/play/home/HomeController.cs", "sidegames"),
-        ("src/Game/services/shop/IAPCtr.cs", "play"),
-        ("src/Game/services/shop/IAPCtr.Purchase.cs", "play"),
     ];
 
     private static readonly Lazy<IReadOnlyList<FolderEdge>> Edges = new(() => GameSourceGraph.Load().Edges);
