@@ -139,6 +139,34 @@ public sealed class HomeRoadTests
         }
     }
 
+    [Fact]
+    public void Bricks_laid_while_the_disk_is_full_are_paid_and_saved_once_space_returns()
+    {
+        var disk = new Save.RecordingStore();
+        var store = new PendingWritesStore(disk, static () => TimeSpan.FromSeconds(Time.UnscaledTime));
+        using var road = HomeRoad.Start(store);
+        road.Home.UpdateWorkerCount(2);
+        Assert.True(road.Game.RunUntil(() => road.Landings.Count >= 3, 200f));
+
+        disk.Full = true;
+        var before = road.Landings.Count;
+        Assert.True(road.Game.RunUntil(() => road.Landings.Count >= before + 6, 200f));
+        Assert.True(store.IsFailing);
+        var laid = road.Rules.Building.FinishBrickCount;
+        Assert.Equal(before + 6, laid);
+        Assert.Equal(NumUtils.ToLongIntString(new BigNumber(500 * laid)), NumUtils.ToLongIntString(road.User.GetGold()));
+
+        disk.Full = false;
+        Assert.True(road.Game.RunUntil(() => !store.IsFailing, 10f));
+        PlayerprefsDataService.UpdateDataList();
+
+        var key = PlayerprefsDataService.GetTablekey(road.Rules.Building);
+        Assert.True(RecordJson.Read<BuildingData>(disk.GetString(key)!)!.FinishBrickCount >= laid);
+        Assert.Equal(
+            NumUtils.ToLongIntString(road.User.GetGold()),
+            NumUtils.ToLongIntString(RecordJson.Read<UserData>(disk.GetString("UserData0")!)!.GetGold()));
+    }
+
     /// <summary>Plays the game in a process of its own on the store file and ends it with SIGKILL once enough bricks have landed.</summary>
     private static List<string> PlayUntilKilled(string file, int bricks)
     {

@@ -4,7 +4,7 @@ using Game.Framework;
 namespace Game.Data;
 
 /// <summary>One building: its laid bricks, whether it is open or finished, and the clock of its map gold.</summary>
-public sealed class BuildingData : BaseData
+public sealed class BuildingData : BaseData, IClampedOnLoad
 {
     public BuildingData()
     {
@@ -100,6 +100,34 @@ public sealed class BuildingData : BaseData
         GoldCreated = false;
         startGoldTime = Utils.GetSystemTime();
         SaveData();
+    }
+
+    /// <summary>
+    /// A laid count below zero starts at 0; one above a known total is the total. A building left at its total
+    /// unfinished is finished by its next visit, which also opens what its completion opens.
+    /// </summary>
+    string? IClampedOnLoad.ClampOnLoad()
+    {
+        var clamp = new RangeClamp();
+        TotalBrickCount = clamp.Within("brick total", TotalBrickCount, 0);
+        FinishBrickCount = clamp.Within("laid bricks", FinishBrickCount, 0, TotalBrickCount > 0 ? TotalBrickCount : int.MaxValue);
+        return clamp.Summary;
+    }
+
+    /// <summary>
+    /// Finishes a building whose laid count has reached its known total without the last brick having finished it
+    /// (a saved count out of range); true when it did. No brick is left to lay such a building otherwise.
+    /// </summary>
+    public bool FinishWhenAllLaid()
+    {
+        if (BuildingFinish || TotalBrickCount <= 0 || FinishBrickCount < TotalBrickCount)
+        {
+            return false;
+        }
+
+        FinishBrickCount = TotalBrickCount;
+        SetFinish();
+        return true;
     }
 
     /// <summary>Replay: no bricks, locked and unfinished; the map-gold clock is left as it is.</summary>

@@ -39,6 +39,12 @@ public sealed class GameWiring : PlayerDataEntryServices
         };
     }
 
+    public override void UpdateBatchedSave(float deltaTime)
+    {
+        base.UpdateBatchedSave(deltaTime);
+        SaveFailureNotice.ShowIfDue();
+    }
+
     public override void LoadLanguage() => Localization.Instance.SetLanguage(LanguageAdapter.GetLanguage());
 
     public override void LoadRemoteSwitches()

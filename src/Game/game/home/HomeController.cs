@@ -171,6 +171,15 @@ public sealed class HomeController : Singleton<HomeController>, IBrickLandingHan
         return NumUtils.SimpleToNormalValue(amount);
     }
 
+    /// <summary>The scene has loaded a building whose saved count is already complete: it is finished now, as by its last brick.</summary>
+    public void FinishWhenAllLaid()
+    {
+        if (MainBuildGame?.FinishWhenAllLaid() == true)
+        {
+            OnBuildingFinished();
+        }
+    }
+
     /// <summary>The scene tells the building's brick total when it loads the building.</summary>
     public void SetBuildingBrickCount(int count) => MapCtr?.SetCurUseratBuildingBrickCount(count);
 

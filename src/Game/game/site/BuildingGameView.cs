@@ -37,7 +37,13 @@ public sealed class BuildingGameView : Component
 
         var record = m_BuildGame.Building;
         m_BuildingView = LoadBuilding(record, home);
-        if (m_BuildingView is null || record.BuildingFinish)
+        if (m_BuildingView is null)
+        {
+            return;
+        }
+
+        home.FinishWhenAllLaid();
+        if (record.BuildingFinish)
         {
             return;
         }
