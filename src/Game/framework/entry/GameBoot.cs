@@ -33,6 +33,7 @@ public static class GameBoot
         Play.BuildingContent.Install();
         Play.HomeWiring.Install();
         UI.HudWiring.Install();
+        UI.ShopWiring.Install();
         GameWiring.ConnectSettings();
         GameEntry.Services = new GameWiring();
     }
