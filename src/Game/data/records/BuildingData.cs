@@ -34,9 +34,20 @@ public sealed class BuildingData : BaseData, IClampedOnLoad
 
     public bool GoldCreated { get; set; }
 
-    /// <summary>Counts one laid brick; true when it was the last one, which finishes the building.</summary>
-    public bool BrickCounterAdd()
+    /// <summary>
+    /// Bricks landed in each of the building's sets, in layout order, so a restart shows the very bricks that were
+    /// laid: points build their groups side by side, which the count alone cannot tell. Null in older saves.
+    /// </summary>
+    public int[]? LaidBySet { get; set; }
+
+    /// <summary>Counts one laid brick of set <paramref name="setIndex"/>; true when it was the last one, which finishes the building.</summary>
+    public bool BrickCounterAdd(int setIndex = -1)
     {
+        if (LaidBySet is { } sets && setIndex >= 0 && setIndex < sets.Length)
+        {
+            sets[setIndex]++;
+        }
+
         FinishBrickCount++;
         if (FinishBrickCount >= TotalBrickCount)
         {
@@ -135,6 +146,7 @@ public sealed class BuildingData : BaseData, IClampedOnLoad
     {
         FinishBrickCount = 0;
         TotalBrickCount = 0;
+        LaidBySet = null;
         Lock = true;
         BuildingFinish = false;
         SaveData();

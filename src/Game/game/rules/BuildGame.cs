@@ -218,7 +218,7 @@ public sealed class BuildGame
     /// gold-brick and super-worker buffs at once. A brick that lands on a building already complete counts nothing,
     /// so the completion happens once.
     /// </summary>
-    public bool FinishABrick() => !Building.BuildingFinish && Completed(Building.BrickCounterAdd());
+    public bool FinishABrick(int setIndex = -1) => !Building.BuildingFinish && Completed(Building.BrickCounterAdd(setIndex));
 
     /// <summary>
     /// Completes a building whose saved count already reached its total (nothing is left to lay), ending the
