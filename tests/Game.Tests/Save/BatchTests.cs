@@ -71,7 +71,7 @@ public sealed class BatchTests : IDisposable
         player.AddBrickGold(new BigNumber(700));
         PlayerprefsDataService.Update(0.5f);
 
-        new PlayerDataEntryServices().CloseDatabase();
+        new GameWiring().CloseDatabase();
 
         Assert.Contains("\"Gold\":\"[{0,700}]\"", _save.Store.GetString("UserData0"));
         Assert.Empty(PlayerprefsDataService.Datas);

@@ -1,7 +1,7 @@
 using Engine;
 using Game.Framework;
 
-namespace Game.Data;
+namespace Game.Boot;
 
 /// <summary>
 /// What the start-up and the main loop ask of the player data: loading it, the saved page to open, the logout time,

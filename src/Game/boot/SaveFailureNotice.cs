@@ -1,6 +1,6 @@
 using Engine.Storage;
 
-namespace Game.Framework;
+namespace Game.Boot;
 
 /// <summary>
 /// Tells the player once, for each spell of failing saves, that the game cannot save right now and that nothing is
