@@ -76,7 +76,7 @@ public sealed class FirstBuildingSmokeTests
     }
 
     /// <summary>Runs the game on the save folder, lets <paramref name="during"/> watch it, then closes its window as a player would.</summary>
-    private static void Play(X11Windows x, string display, string dataDir, Action<GameProcess> during)
+    internal static void Play(X11Windows x, string display, string dataDir, Action<GameProcess> during)
     {
         using var game = GameProcess.Start(display, dataDir: dataDir);
         var window = GameWindow.WaitFor(x, game);
@@ -104,7 +104,7 @@ public sealed class FirstBuildingSmokeTests
     }
 
     /// <summary>Changes saved records in place, as a player further on in the game would have them.</summary>
-    private static void Edit(string dataDir, Action<JsonNode>? user = null, Action<JsonNode>? tool = null, Action<JsonNode>? building = null)
+    internal static void Edit(string dataDir, Action<JsonNode>? user = null, Action<JsonNode>? tool = null, Action<JsonNode>? building = null)
     {
         using var store = SqliteKeyValueStore.Open(StoreFile(dataDir));
         foreach (var (key, change) in new[] { ("UserData0", user), ("UserTool0", tool), ("BuildingData" + FirstBuilding, building) })

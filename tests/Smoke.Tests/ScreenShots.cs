@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Text.RegularExpressions;
 
 namespace Smoke.Tests;
 
@@ -52,5 +53,19 @@ internal static class ScreenShots
         }
 
         return stdout;
+    }
+
+    public static (int Width, int Height) Size(string file)
+    {
+        var parts = Run("/usr/bin/convert", [file, "-format", "%w %h", "info:"]).Trim().Split(' ');
+        return (int.Parse(parts[0], CultureInfo.InvariantCulture), int.Parse(parts[1], CultureInfo.InvariantCulture));
+    }
+
+    public static (int R, int G, int B) Pixel(string file, int x, int y)
+    {
+        var text = Run("/usr/bin/convert", [file, "-crop", $"1x1+{x}+{y}", "+repage", "-depth", "8", "txt:-"]);
+        var m = Regex.Match(text, @" #([0-9A-Fa-f]{2})([0-9A-Fa-f]{2})([0-9A-Fa-f]{2})");
+        Assert.True(m.Success, "no pixel read from " + file);
+        return (Convert.ToInt32(m.Groups[1].Value, 16), Convert.ToInt32(m.Groups[2].Value, 16), Convert.ToInt32(m.Groups[3].Value, 16));
     }
 }
