@@ -12,7 +12,7 @@ public static class TaskTemplates
     public static void FillButton(RectTransform slot)
     {
         var component = slot.GameObject.AddComponent<TaskButton>();
-        var view = UIFactory.Rect("ClickView", slot.Transform, 150f, 155f);
+        var view = UIFactory.Stretched("ClickView", slot.Transform);
         var button = SideButtonArt.Add(view.Transform, "#4FC3F7", "#0277BD", "Task.button");
         var icon = UIFactory.Rect("Icon", button.Transform, 96f, 96f);
         icon.Place(new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero);
@@ -32,7 +32,7 @@ public static class TaskTemplates
         widget.masker = dim.GameObject;
         var panel = WindowChrome.Panel(slot.Transform, 860f, 900f, "PopupCenter");
         widget.popupCenter = panel.RectTransform;
-        WindowChrome.Ribbon(panel.Transform, "Task.title", 720f);
+        WindowChrome.Ribbon(panel.Transform, "Task.title", 640f);
         widget.closeButton = WindowChrome.CloseButton(panel.Transform);
         var worker = UIFactory.Rect("Worker", panel.Transform, 260f, 260f);
         worker.AnchoredPosition = new Vector2(0f, 150f);
