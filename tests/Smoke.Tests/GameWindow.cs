@@ -47,21 +47,4 @@ internal static class GameWindow
 
         return condition();
     }
-
-    /// <summary>A left click at a window pixel, held long enough for the game's frame to see the press and the release.</summary>
-    public static void Click(string display, int x, int y)
-    {
-        var info = new System.Diagnostics.ProcessStartInfo("/usr/bin/xdotool") { UseShellExecute = false };
-        info.Environment["DISPLAY"] = display;
-        var at = System.Globalization.CultureInfo.InvariantCulture;
-        foreach (var arg in new[] { "mousemove", x.ToString(at), y.ToString(at), "sleep", "0.2", "mousedown", "1", "sleep", "0.1", "mouseup", "1" })
-        {
-            info.ArgumentList.Add(arg);
-        }
-
-        using var process = System.Diagnostics.Process.Start(info)!;
-        Assert.True(process.WaitForExit(10_000), "xdotool did not finish");
-    }
-
-    public static bool CanClick => File.Exists("/usr/bin/xdotool");
 }

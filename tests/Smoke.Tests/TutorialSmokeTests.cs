@@ -18,7 +18,7 @@ public sealed class TutorialSmokeTests
     public void The_worker_hint_dims_all_but_its_button_and_a_finished_tutorial_shows_the_right_bar_and_the_settings()
     {
         var display = GameWindow.RequireDisplay();
-        Skip.IfNot(GameWindow.CanClick, "xdotool is needed to press the settings button");
+        Skip.IfNot(Pointer.Available, "xdotool is needed to press the settings button");
         using var x = GameWindow.Connect(display);
         var dataDir = Path.Combine(Path.GetTempPath(), "bricktown-tutorial-" + Guid.NewGuid().ToString("N"));
         try
@@ -31,11 +31,11 @@ public sealed class TutorialSmokeTests
             });
 
             // Past the tap steps, with the gold for a worker: the worker hint points at the worker button.
-            FirstBuildingSmokeTests.Edit(dataDir, user: u =>
+            SavedRecords.Edit(dataDir, ("UserData0", u =>
             {
                 u["NewHandIndex"] = 1;
                 u["Gold"] = "{0,100}";
-            });
+            }));
             FirstBuildingSmokeTests.Play(x, display, dataDir, _ =>
             {
                 Thread.Sleep(TimeSpan.FromSeconds(9));
@@ -48,12 +48,12 @@ public sealed class TutorialSmokeTests
             });
 
             // The tutorial done: the right bar stands, and the settings button opens the settings window.
-            FirstBuildingSmokeTests.Edit(dataDir, user: u => u["NewHandIndex"] = 6);
+            SavedRecords.Edit(dataDir, ("UserData0", u => u["NewHandIndex"] = 6));
             FirstBuildingSmokeTests.Play(x, display, dataDir, _ =>
             {
                 Thread.Sleep(TimeSpan.FromSeconds(9));
                 ScreenShots.Capture(display, "hud-right-bar");
-                GameWindow.Click(display, SettingX, SettingY);
+                Pointer.Click(display, SettingX, SettingY);
                 Thread.Sleep(TimeSpan.FromSeconds(1.5));
                 var settings = ScreenShots.Capture(display, "settings-window");
                 var panel = ScreenShots.Pixel(settings, 270, 560);
