@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Game.Sidegames;
+using Game.UI;
 using Game.Tests.Content;
 
 namespace Game.Tests.Puzzle;

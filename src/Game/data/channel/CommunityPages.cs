@@ -11,4 +11,7 @@ public sealed class CommunityPages
 
     /// <summary>The invitation to the game's chat server.</summary>
     public string ChatServer { get; set; } = string.Empty;
+
+    /// <summary>The game's page in the build's store, where the rating prompt sends the player.</summary>
+    public string StorePage { get; set; } = string.Empty;
 }

@@ -575,9 +575,10 @@ public sealed partial class NingLuoSi
             return;
         }
 
-        if (LoSiIconList.GetChild(screw).GameObject.GetComponent<Image>() is { } image)
+        var picture = sprite == PuzzleResources.RedIcon ? RedSprite : GreenSprite;
+        if (LoSiIconList.GetChild(screw).GameObject.GetComponent<Image>() is { } image && picture is not null)
         {
-            image.Sprite = PuzzleResources.Icon(sprite);
+            image.Sprite = picture;
         }
     }
 

@@ -62,6 +62,10 @@ public sealed partial class NingLuoSi : Component
     public float FinalLookDrop = 0.14f;
     public NingLuoSixml? xml;
 
+    /// <summary>The pictures "NingLuoSiIcon/Red" and "NingLuoSiIcon/Green" of a missed and a good screw.</summary>
+    public Sprite? RedSprite;
+    public Sprite? GreenSprite;
+
     // Run state.
     private string _id = string.Empty;
     private string _gold = string.Empty;

@@ -2,13 +2,12 @@ using Game.Play;
 
 namespace Game.Sidegames;
 
-/// <summary>The start-up step of the screw puzzle: its templates, and the home game's hooks that make and place it.</summary>
+/// <summary>The start-up step of the screw puzzle: its scene templates, and the home game's hooks that make and place it.</summary>
 public static class PuzzleWiring
 {
     public static void Install()
     {
         PuzzleSceneTemplates.Register();
-        PuzzleWindowTemplate.Register();
         HomeHooks.CreatePuzzle = static () => new ScrewPuzzleHost();
         PuzzleDevLaunch.Install();
     }
