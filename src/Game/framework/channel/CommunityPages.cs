@@ -1,4 +1,4 @@
-namespace Game.Data;
+namespace Game.Framework;
 
 /// <summary>
 /// The game's community pages opened from the feedback window. They differ per build flavour; an empty address means the
