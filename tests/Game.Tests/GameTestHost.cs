@@ -40,6 +40,10 @@ internal static class GameTestHost
         HudAds.Reset();
         HudSlots.Clear();
         ZepSDKManager.Reset();
+        libNativeZepSDK.Reset();
+        libNativeZepSDK.Library = new DesktopZepLibrary();
+        libNativePayment.Reset();
+        PaymentManager.Reset();
         DesktopAdSdk.Reset();
         MediationAdPlayer.Reset();
         Configs.Publish(new Channel(), new ChannelID(), new SwitchConfig(), new GameSwiths());
@@ -56,7 +60,6 @@ internal static class GameTestHost
     [ModuleInitializer]
     internal static void TakeDefaults()
     {
-        Keep(() => libNativeZepSDK.Library, v => libNativeZepSDK.Library = v);
         Keep(() => VelmorTracker.ApplicationSecret, v => VelmorTracker.ApplicationSecret = v);
         Keep(() => UMManager.IsPlayingAds, v => UMManager.IsPlayingAds = v);
         Keep(() => UMManager.ReportSource, v => UMManager.ReportSource = v);

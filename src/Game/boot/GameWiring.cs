@@ -32,7 +32,12 @@ public sealed class GameWiring : IGameSteps
             RuntimeConfig.LaunghFirstLoading = false;
             return first;
         };
-        LoadingHooks.ReportNewPlayerLoadingEnd = static () => UMManager.Instance.ReportVelmorEvent(VelmorEvent.newbie_guide, "103");
+        LoadingHooks.PermissionReady = static () => RuntimeConfig.PermissionReady;
+        LoadingHooks.ReportNewPlayerLoadingEnd = static () =>
+        {
+            UMManager.Instance.ReportVelmorEvent(VelmorEvent.newbie_guide, "103");
+            UMManager.Instance.ReportTessalooEvent(TessalooEvent.Loading_end);
+        };
         LoadingHooks.TakeNewPlayerFirstLoading = static () =>
         {
             var first = RuntimeConfig.FirstLoading;
