@@ -66,7 +66,7 @@ internal static class GameTestHost
         Keep(() => MediationAdPlayer.Sdk, v => MediationAdPlayer.Sdk = v);
         Keep(() => MediationAdPlayer.ApplicationKey, v => MediationAdPlayer.ApplicationKey = v);
         Keep(() => AdCallBackReceiver.PermissionSuccess, v => AdCallBackReceiver.PermissionSuccess = v);
-        Keep(() => StartLoading.ShowPrivacy, v => StartLoading.ShowPrivacy = v);
+        Keep(() => AndroidUtils.Host, v => AndroidUtils.Host = v);
         Keep(() => LanguageAdapter.SystemLanguage, v => LanguageAdapter.SystemLanguage = v);
         Keep(() => Localization.ReadLanguageFile, v => Localization.ReadLanguageFile = v);
         Keep(() => Utils.Clock, v => Utils.Clock = v);

@@ -1,0 +1,16 @@
+namespace Game.Services;
+
+/// <summary>The game's answer to a refused permission: it explains why it is asked and offers the request again.</summary>
+public static class PermissionRetryDialog
+{
+    public const string Name = "PermissionRetry";
+
+    public static HostDialog Show(Action retry) => HostDialog.Open(
+        Name,
+        "Permission needed",
+        "Brick Town needs this permission to show the videos that pay your rewards. The game goes on once it is granted.",
+        "Later",
+        static () => Engine.Debug.Log("Permission retry put off; the loading waits for the permission"),
+        "Try again",
+        retry);
+}
