@@ -37,14 +37,7 @@ public sealed class HostDialog : Component
         var root = RectTransform.Of(canvas.GameObject);
         var dim = UIFactory.Image("Dim", root.Transform, null, UIStyle.Dim);
         dim.RectTransform.Stretch();
-        var panel = UIFactory.Image("Panel", root.Transform, BuiltinSprites.Shape(new SpriteShape
-        {
-            CornerRadius = 48f,
-            Top = UIStyle.PanelTop,
-            Bottom = UIStyle.PanelBottom,
-            BorderWidth = 8f,
-            BorderColor = UIStyle.PanelBorder,
-        }), Color.White, 900f, 820f);
+        var panel = UIFactory.Image("Panel", root.Transform, UIStyle.PanelSprite(), Color.White, 900f, 820f);
         var heading = UIFactory.Text("Title", panel.Transform, title, 64f, UIStyle.Ink, 800f, 120f);
         heading.RectTransform.AnchoredPosition = new Vector2(0f, 300f);
         var text = UIFactory.Text("Body", panel.Transform, body, 42f, UIStyle.Ink, 800f, 400f);
