@@ -41,7 +41,7 @@ public sealed class PlatformStartTests : IDisposable
         { true, false, "decline", false, 0 },
         { false, true, "allow", true, 1 },
         { false, true, "deny,retry,allow", true, 2 },
-        { true, true, "accept,deny,later", false, 1 },
+        { true, true, "accept,deny,quit", false, 1 },
         { true, true, "accept,allow", true, 1 },
     };
 
@@ -57,7 +57,7 @@ public sealed class PlatformStartTests : IDisposable
             var dialog = WaitForDialog(answer switch
             {
                 "accept" or "decline" => DesktopHost.PrivacyDialog,
-                "retry" or "later" => PermissionRetryDialog.Name,
+                "retry" or "quit" => PermissionRetryDialog.Name,
                 _ => DesktopHost.PermissionDialog,
             });
             if (dialog.Title.StartsWith("Allow", StringComparison.Ordinal))
@@ -74,11 +74,11 @@ public sealed class PlatformStartTests : IDisposable
         var atHome = _host.RunUntil(AtHome, Frame, 300);
         Assert.Equal(home, atHome);
         Assert.Equal(requests, asked);
-        Assert.Equal(answers.Contains("decline", StringComparison.Ordinal), _quit);
+        Assert.Equal(answers.Contains("decline", StringComparison.Ordinal) || answers.Contains("quit", StringComparison.Ordinal), _quit);
         Assert.Equal(privacy && !_quit, PlayerPrefs.GetString(UnionSdkCallback.PrivacyKey, string.Empty) == "1");
         if (!home)
         {
-            // Declined privacy closes the game; a permission put off keeps the loading screen up.
+            // Declined privacy or a permission refused for good closes the game before home.
             Assert.NotEqual(GameStateType.GS_Home, GameStateManager.HasInstance ? GameStateManager.Instance.GetCurStateType() : GameStateType.GS_Continue);
         }
     }

@@ -9,8 +9,12 @@ public static class PermissionRetryDialog
         Name,
         "Permission needed",
         "Brick Town needs this permission to show the videos that pay your rewards. The game goes on once it is granted.",
-        "Later",
-        static () => Engine.Debug.Log("Permission retry put off; the loading waits for the permission"),
+        "Quit",
+        static () =>
+        {
+            Engine.Debug.Log("Permission refused for good: the game closes");
+            Engine.Application.Quit();
+        },
         "Try again",
         retry);
 }

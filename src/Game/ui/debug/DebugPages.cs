@@ -5,7 +5,7 @@ using Game.Services;
 
 namespace Game.UI;
 
-/// <summary>The console's information pages and their actions. No page shows a device identifier.</summary>
+/// <summary>The console's information pages and their actions. No page shows a device identifier or the machine's name.</summary>
 public static class DebugPages
 {
     private static bool _fullScreen;
@@ -19,7 +19,6 @@ public static class DebugPages
         Line(text, "处理器数量：", SystemInfo.ProcessorCount.ToString(CultureInfo.InvariantCulture));
         Line(text, "显卡：", SystemInfo.GraphicsDeviceName);
         Line(text, "显存：", SystemInfo.GraphicsMemorySize.ToString(CultureInfo.InvariantCulture) + "MB");
-        Line(text, "设备模式：", SystemInfo.DeviceModel);
         return text.ToString();
     }
 

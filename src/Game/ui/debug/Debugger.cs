@@ -96,6 +96,7 @@ public sealed class Debugger : Component
         EnsureView();
         _canvas!.SetActive(!_canvas.ActiveSelf);
         _dirty = true;
+        Debug.Log(_canvas.ActiveSelf ? "Debug console shown" : "Debug console hidden");
     }
 
     public void Expand(bool expanded)
@@ -125,6 +126,11 @@ public sealed class Debugger : Component
 
     protected override void OnDestroy()
     {
+        if (_canvas is { IsDestroyed: false })
+        {
+            Destroy(_canvas);
+        }
+
         if (_capturing)
         {
             Debug.LogReceived -= Log.Capture;
@@ -174,16 +180,16 @@ public sealed class Debugger : Component
             canvas.GameObject.AddComponent<EventSystem>();
         }
 
-        canvas.Transform.SetParent(Transform, false);
         _canvas = canvas.GameObject;
         var root = RectTransform.Of(_canvas);
-        _fpsButton = UIFactory.Button("FPS", root.Transform, null, new Color(0.1f, 0.1f, 0.12f, 0.85f), 220f, 80f);
-        RectTransform.Of(_fpsButton.GameObject).Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(20f, -20f));
-        _fpsText = UIFactory.Text("Text", _fpsButton.Transform, "FPS:", 34f, Color.White, 200f, 80f);
+        // Below the HUD's top bars, where it covers no counter.
+        _fpsButton = UIFactory.Button("FPS", root.Transform, "FPS:", new Color(0.1f, 0.1f, 0.12f, 0.85f), 240f, 90f);
+        RectTransform.Of(_fpsButton.GameObject).Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(20f, -300f));
+        _fpsText = _fpsButton.GameObject.GetComponentInChildren<Text>()!;
         _fpsButton.OnClick.AddListener(() => Expand(!_expansion));
 
         _panel = UIFactory.Image("Panel", root.Transform, BuiltinSprites.RoundedRect(24f), new Color(0.08f, 0.08f, 0.1f, 0.9f), 1040f, 1240f).RectTransform;
-        _panel.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -110f));
+        _panel.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -400f));
         var pages = Enum.GetValues<DebugType>();
         for (var i = 0; i < pages.Length; i++)
         {
@@ -267,6 +273,7 @@ public sealed class Debugger : Component
             var row = UIFactory.Button("Entry" + index, _content!.Transform, null, index == Log.CurrentIndex ? new Color(0.25f, 0.3f, 0.45f) : new Color(0.15f, 0.15f, 0.18f), 1016f, 56f);
             RectTransform.Of(row.GameObject).Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, -76f - (r * 60f)));
             var text = UIFactory.Text("Text", row.Transform, $"[{entry.type}] [{entry.time}] {entry.message}", 26f, colour, 990f, 56f);
+            text.RectTransform.Stretch(left: 14f, right: 14f);
             text.Alignment = TextAnchor.MiddleLeft;
             text.Wrap = false;
             text.Bold = false;
@@ -277,11 +284,11 @@ public sealed class Debugger : Component
             });
         }
 
-        var older = UIFactory.Button("Older", _content!.Transform, "▲", Color.Gray, 120f, 56f);
+        var older = UIFactory.Button("Older", _content!.Transform, "Older", Color.Gray, 160f, 56f);
         RectTransform.Of(older.GameObject).Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(0f, -76f - (PageSize * 60f)));
         older.OnClick.AddListener(() => Scroll(PageSize));
-        var newer = UIFactory.Button("Newer", _content.Transform, "▼", Color.Gray, 120f, 56f);
-        RectTransform.Of(newer.GameObject).Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-130f, -76f - (PageSize * 60f)));
+        var newer = UIFactory.Button("Newer", _content.Transform, "Newer", Color.Gray, 160f, 56f);
+        RectTransform.Of(newer.GameObject).Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-170f, -76f - (PageSize * 60f)));
         newer.OnClick.AddListener(() => Scroll(-PageSize));
 
         var details = UIFactory.Text("Details", _content.Transform, Log.CurrentDetails(), 26f, Color.White, 1016f, 300f);
