@@ -159,15 +159,18 @@ public sealed class BuildGame : IShopGame
         User.UpgradeEarnBuff();
     }
 
-    /// <summary>Hires one more worker; <paramref name="free"/> when a video paid for it. The hiring cap is the caller's to check.</summary>
-    public void UpgradeWorkerBuff(bool free)
+    /// <summary>
+    /// Hires one more worker; <paramref name="free"/> when a video paid for it. The hiring cap is the caller's to check.
+    /// False, with nothing changed, when a paid upgrade is not covered by the gold.
+    /// </summary>
+    public bool UpgradeWorkerBuff(bool free)
     {
         if (!free)
         {
             var cost = ConfigModel.GetWorkerConfig(User.WorkerBuffLevel).WUpgradeNeedGold;
             if (!CanAfford(cost))
             {
-                return;
+                return false;
             }
 
             Pay(cost, "2");
@@ -177,6 +180,7 @@ public sealed class BuildGame : IShopGame
         User.ChangeWorkerCount(User.TotalWorkerCount + 1);
         WorkerCount = User.TotalWorkerCount;
         HomeHooks.WorkerLevelRaised(User.WorkerBuffLevel);
+        return true;
     }
 
     /// <summary>The player takes a level; the level timer starts again. The level gold is paid by the home controller.</summary>
@@ -218,22 +222,25 @@ public sealed class BuildGame : IShopGame
     /// gold-brick and super-worker buffs at once. A brick that lands on a building already complete counts nothing,
     /// so the completion happens once.
     /// </summary>
-    public bool FinishABrick()
+    public bool FinishABrick(int setIndex = -1) => !Building.BuildingFinish && Completed(Building.BrickCounterAdd(setIndex));
+
+    /// <summary>
+    /// Completes a building whose saved count already reached its total (nothing is left to lay), ending the
+    /// building's buffs as the last brick would; true when it did.
+    /// </summary>
+    public bool FinishWhenAllLaid() => Completed(Building.FinishWhenAllLaid());
+
+    /// <summary>A completion ends the speed-up, gold-brick and super-worker buffs at once.</summary>
+    private bool Completed(bool completed)
     {
-        if (Building.BuildingFinish)
+        if (completed)
         {
-            return false;
+            AdSpeedBuff = false;
+            AdGoldBrickBuff = false;
+            AdSupermanBuff = false;
         }
 
-        if (!Building.BrickCounterAdd())
-        {
-            return false;
-        }
-
-        AdSpeedBuff = false;
-        AdGoldBrickBuff = false;
-        AdSupermanBuff = false;
-        return true;
+        return completed;
     }
 
     /// <summary>Takes the worker count again from the player record after another feature changed it.</summary>
