@@ -75,7 +75,7 @@ public sealed class PlatformStartTests : IDisposable
         Assert.Equal(home, atHome);
         Assert.Equal(requests, asked);
         Assert.Equal(answers.Contains("decline", StringComparison.Ordinal) || answers.Contains("quit", StringComparison.Ordinal), _quit);
-        Assert.Equal(privacy && !_quit, PlayerPrefs.GetString(UnionSdkCallback.PrivacyKey, string.Empty) == "1");
+        Assert.Equal(answers.Contains("accept", StringComparison.Ordinal), PlayerPrefs.GetString(UnionSdkCallback.PrivacyKey, string.Empty) == "1");
         if (!home)
         {
             // Declined privacy or a permission refused for good closes the game before home.
