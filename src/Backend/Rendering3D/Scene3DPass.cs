@@ -5,9 +5,9 @@ using Raylib_cs;
 namespace Backend.Rendering3D;
 
 /// <summary>
-/// Draws the 3D world through the main camera: every enabled mesh renderer lit by the sun (the first directional
-/// light) with the scene's ambient light and haze, then the sky gradient where nothing was drawn, then particles as
-/// soft sprites. Register it once with <see cref="RaylibHost.AddPass"/>.
+/// Draws the 3D world through the cameras of one stage: every enabled mesh renderer a camera sees, lit by the sun
+/// (the first directional light) with the scene's ambient light and haze, then the sky gradient where nothing was
+/// drawn, then particles as soft sprites. Register one per stage with <see cref="RaylibHost.AddPass"/>.
 /// </summary>
 public sealed unsafe class Scene3DPass : IDrawPass, IDisposable
 {
@@ -31,23 +31,62 @@ public sealed unsafe class Scene3DPass : IDrawPass, IDisposable
     private Texture2D _particleTexture;
     private bool _ready;
 
-    public int Order => 0;
+    private readonly List<Engine.Camera> _cameras = new();
+    private readonly CameraStage _stage;
+
+    /// <summary>A pass for the world cameras (under the user interface) or for those drawn over it.</summary>
+    public Scene3DPass(CameraStage stage = CameraStage.World) => _stage = stage;
+
+    /// <summary>The world comes first; cameras over the user interface draw after its pass (order 100).</summary>
+    public int Order => _stage == CameraStage.World ? 0 : 150;
 
     /// <summary>The figures of the last drawn frame.</summary>
     public Scene3DStats LastFrame { get; private set; }
 
+    /// <summary>
+    /// Draws through each camera the stage shows, in order: the open view's camera clears to the sky and hides the
+    /// ones below it; a camera that clears only depth is layered on top of what was drawn before it.
+    /// </summary>
     public void Draw(int width, int height)
     {
         EnsureReady();
         _meshes.BeginFrame();
-        var camera = Engine.Camera.Main ?? (Engine.Camera.AllCameras.Count > 0 ? Engine.Camera.AllCameras[0] : null);
-        if (camera is null)
+        Engine.Camera.CollectDrawOrder(_stage, _cameras);
+        if (_cameras.Count == 0)
         {
-            DrawSky(width, height, 0f);
-            LastFrame = new Scene3DStats(0, 0, 0, 0, 0, _meshes.Count, 0);
+            if (_stage == CameraStage.World)
+            {
+                DrawSky(width, height, 0f);
+            }
+
+            LastFrame = new Scene3DStats(0, 0, MeshRenderer.All.Count, 0, 0, _meshes.Count, 0);
             return;
         }
 
+        if (_stage == CameraStage.World && _cameras[0].ClearFlags == CameraClearFlags.Depth)
+        {
+            DrawSky(width, height, 0f);
+        }
+
+        var total = new FrameCount();
+        var culled = 0;
+        var particles = 0;
+        for (var i = 0; i < _cameras.Count; i++)
+        {
+            // The first world camera starts from the frame's cleared depth; every other one forgets what was drawn before.
+            if (i > 0 || _stage != CameraStage.World)
+            {
+                ClearDepthOnly();
+            }
+
+            DrawThrough(_cameras[i], width, height, ref total, ref culled, ref particles);
+        }
+
+        LastFrame = new Scene3DStats(total.Draws, total.Triangles, MeshRenderer.All.Count, culled, particles, _meshes.Count, total.Simplified);
+    }
+
+    private void DrawThrough(Engine.Camera camera, int width, int height, ref FrameCount frame, ref int culled, ref int particles)
+    {
         var aspect = width / (float)Math.Max(1, height);
         var view = camera.WorldToCameraMatrix;
         var projection = camera.GetProjectionMatrix(aspect);
@@ -60,9 +99,8 @@ public sealed unsafe class Scene3DPass : IDrawPass, IDisposable
             program.SetFrame(lighting);
         }
 
-        var culled = CollectVisible(camera, new Frustum(viewProjection));
+        culled += CollectVisible(camera, new Frustum(viewProjection));
         var pixelsPerUnit = height * 0.5f / MathF.Tan(camera.FieldOfView * Mathf.Deg2Rad * 0.5f);
-        var frame = new FrameCount();
         for (var i = 0; i < _visible.Count; i++)
         {
             if (IsOpaque(_visible[i]))
@@ -75,7 +113,11 @@ public sealed unsafe class Scene3DPass : IDrawPass, IDisposable
 
         // Drawn after the opaque world, the sky fills only the pixels it left empty and shows through what is
         // see-through, which follows from far to near.
-        DrawSky(width, height, SkyDepth);
+        if (camera.ClearFlags == CameraClearFlags.Sky)
+        {
+            DrawSky(width, height, SkyDepth);
+        }
+
         BeginWorld(view, projection);
         for (var i = _visible.Count - 1; i >= 0; i--)
         {
@@ -85,10 +127,18 @@ public sealed unsafe class Scene3DPass : IDrawPass, IDisposable
             }
         }
 
-        var particles = ParticleSystem.All.Count > 0 ? DrawParticles(camera) : 0;
+        particles += ParticleSystem.All.Count > 0 ? DrawParticles(camera) : 0;
         EndWorld();
         Rlgl.DisableDepthTest();
-        LastFrame = new Scene3DStats(frame.Draws, frame.Triangles, MeshRenderer.All.Count, culled, particles, _meshes.Count, frame.Simplified);
+    }
+
+    /// <summary>Forgets the depth of what was drawn and keeps its colours, so that the next camera draws on top.</summary>
+    private static void ClearDepthOnly()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
     }
 
     public void Dispose()
@@ -164,7 +214,7 @@ public sealed unsafe class Scene3DPass : IDrawPass, IDisposable
         _visible.Clear();
         foreach (var renderer in MeshRenderer.All)
         {
-            if ((camera.CullingMask & (1 << (renderer.GameObject.Layer & 31))) == 0)
+            if (!camera.Sees(renderer.GameObject.Layer))
             {
                 continue;
             }
@@ -275,6 +325,11 @@ public sealed unsafe class Scene3DPass : IDrawPass, IDisposable
         Rlgl.Begin(DrawMode.Quads);
         foreach (var system in systems)
         {
+            if (!camera.Sees(system.GameObject.Layer))
+            {
+                continue;
+            }
+
             foreach (var p in system.Particles)
             {
                 var c = RaylibHost.ToRaylib(system.ColorAt(p));

@@ -110,11 +110,11 @@ public sealed class UIDrawPass : IDrawPass, IDisposable
         }
     }
 
-    /// <summary>Scene labels under the UI: each at its object's place through the main camera, smaller further away.</summary>
+    /// <summary>Scene labels under the UI: each at its object's place through the camera of the open view, smaller further away.</summary>
     private void DrawWorldLabels(float pixelScale, int height)
     {
         var labels = TextMesh.All;
-        var camera = Camera.Main;
+        var camera = Camera.Viewing;
         if (labels.Count == 0 || camera is null)
         {
             return;
@@ -123,7 +123,7 @@ public sealed class UIDrawPass : IDrawPass, IDisposable
         var tan = MathF.Tan(camera.FieldOfView * Mathf.Deg2Rad * 0.5f);
         foreach (var label in labels)
         {
-            if (label.Text.Length == 0)
+            if (label.Text.Length == 0 || !camera.Sees(label.GameObject.Layer))
             {
                 continue;
             }

@@ -6,6 +6,7 @@ using Game.Data;
 using Game.Framework;
 using Game.Play;
 using Game.Services;
+using Game.Sidegames;
 
 namespace Game.UI;
 
@@ -27,6 +28,9 @@ public sealed class HomeWindow : BaseWindow
     public const string BigGoldPath = "Popup/GetGoldBigEffect";
     public const string BigDiamondPath = "Popup/GetDiamonBigEffect";
     public const string CaiDaiPath = "Maingame/Popup/BuildingFinishEffect";
+    public const string TemWButtonPath = "Maingame/FullView/TemWorker";
+    public const string TwTopBarPath = "TemWorker/BaseUI/Top/Static/TopBar";
+    public const string TemOfflineWidgetPath = "Maingame/Popup/MulTemworkerWidget";
     public const string MainRootName = "Maingame";
     public const string TemRootName = "TemWorker";
     public const int RightBarTutorialIndex = 3;
@@ -48,6 +52,10 @@ public sealed class HomeWindow : BaseWindow
     private GoldBigEffectView? m_bigGoldEffect;
     private DiamondBigEffectView? m_bigDiamondEffect;
     private CaiDaiEffect? m_caiDaiEffect;
+    private TemWButton? m_temWButton;
+    private TWWidet? m_twWidget;
+    private TWToopBar? m_twtopBar;
+    private TemOfflineWidget? m_temOfflineWidget;
 
     public HomeWindow()
     {
@@ -125,6 +133,10 @@ public sealed class HomeWindow : BaseWindow
         m_caiDaiEffect = Find<CaiDaiEffect>(root, CaiDaiPath);
         m_maingameRoot = root.Find(MainRootName)?.GameObject;
         m_temRoot = root.Find(TemRootName)?.GameObject;
+        m_temWButton = Find<TemWButton>(root, TemWButtonPath);
+        m_twWidget = Find<TWWidet>(root, TemRootName);
+        m_twtopBar = Find<TWToopBar>(root, TwTopBarPath);
+        m_temOfflineWidget = Find<TemOfflineWidget>(root, TemOfflineWidgetPath);
         SetRightBar(HomeController.Instance.CurUserData is { NewHandIndex: > RightBarTutorialIndex });
     }
 
@@ -142,6 +154,10 @@ public sealed class HomeWindow : BaseWindow
         m_caiDaiEffect = null;
         m_maingameRoot = null;
         m_temRoot = null;
+        m_temWButton = null;
+        m_twWidget = null;
+        m_twtopBar = null;
+        m_temOfflineWidget = null;
         ObjRes.CleanPool();
         if (SceneManager.HasScene(GameScenes.Empty))
         {
@@ -164,9 +180,13 @@ public sealed class HomeWindow : BaseWindow
         m_bigGoldEffect?.AddListening();
         m_bigDiamondEffect?.AddListening();
         m_caiDaiEffect?.AddListening();
+        m_temWButton?.AddListening();
         EventCenter.AddListener(EGameEvent.home_EnterTemWorkerView, ChangeToTemworker);
         EventCenter.AddListener(EGameEvent.home_ExitTemWorkerView, ChangeToMain);
         EventCenter.AddListener<bool>(EGameEvent.home_ShowMainPageUI, OutMainPage);
+        m_twtopBar?.AddListening();
+        m_twWidget?.AddListening();
+        m_temOfflineWidget?.AddListening();
         OfferOfflineHelicopter();
         EventCenter.AddListener<bool>(EGameEvent.home_ShowMainCamera, MainCameraShow);
     }
@@ -185,6 +205,10 @@ public sealed class HomeWindow : BaseWindow
         m_bigGoldEffect?.RemoveListening();
         m_bigDiamondEffect?.RemoveListening();
         m_caiDaiEffect?.RemoveListening();
+        m_temWButton?.RemoveListening();
+        m_twtopBar?.RemoveListening();
+        m_twWidget?.RemoveListening();
+        m_temOfflineWidget?.RemoveListening();
         EventCenter.RemoveListener(EGameEvent.home_EnterTemWorkerView, ChangeToTemworker);
         EventCenter.RemoveListener(EGameEvent.home_ExitTemWorkerView, ChangeToMain);
         EventCenter.RemoveListener<bool>(EGameEvent.home_ShowMainPageUI, OutMainPage);
@@ -249,6 +273,7 @@ public sealed class HomeWindow : BaseWindow
 
         m_uiButtomBar?.FinishBuilding();
         m_topBar?.FinishBuilding();
+        m_temWButton?.GameObject.SetActive(false);
     }
 
     private void ChangeToTemworker()

@@ -27,12 +27,13 @@ public static class HomeWindowTemplate
 
         var fullView = UIFactory.Stretched("FullView", main.Transform);
         DoubleEarningTemplate.Add(fullView.Transform);
+        Sidegames.TemWorkerHudTemplate.AddEntry(fullView.Transform);
         var mainPopup = UIFactory.Stretched("Popup", main.Transform);
         AddOfflineWidget(mainPopup.Transform);
         AddConfetti(mainPopup.Transform);
+        Sidegames.TemWorkerHudTemplate.AddOfflinePopup(mainPopup.Transform);
 
-        // The temporary-worker view has no widgets of its own yet; its root keeps the view switch working.
-        UIFactory.Stretched(HomeWindow.TemRootName, root.Transform).GameObject.SetActive(false);
+        Sidegames.TemWorkerHudTemplate.AddRoot(root.Transform);
 
         var popup = UIFactory.Stretched("Popup", root.Transform);
         AddBurst<GoldBigEffectView>(popup.Transform, "GetGoldBigEffect", (view, effect) => view.goldEffect = effect);
