@@ -27,13 +27,13 @@ public static class HomeWindowTemplate
 
         var fullView = UIFactory.Stretched("FullView", main.Transform);
         DoubleEarningTemplate.Add(fullView.Transform);
-        Sidegames.TemWorkerHudTemplate.AddEntry(fullView.Transform);
+        TemWorkerHudTemplate.AddEntry(fullView.Transform);
         var mainPopup = UIFactory.Stretched("Popup", main.Transform);
         AddOfflineWidget(mainPopup.Transform);
         AddConfetti(mainPopup.Transform);
-        Sidegames.TemWorkerHudTemplate.AddOfflinePopup(mainPopup.Transform);
+        TemWorkerHudTemplate.AddOfflinePopup(mainPopup.Transform);
 
-        Sidegames.TemWorkerHudTemplate.AddRoot(root.Transform);
+        TemWorkerHudTemplate.AddRoot(root.Transform);
 
         var popup = UIFactory.Stretched("Popup", root.Transform);
         AddBurst<GoldBigEffectView>(popup.Transform, "GetGoldBigEffect", (view, effect) => view.goldEffect = effect);

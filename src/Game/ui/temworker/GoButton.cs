@@ -4,9 +4,9 @@ using Engine.UI;
 using Game.Data;
 using Game.Framework;
 using Game.Services;
-using Game.UI;
+using Game.Sidegames;
 
-namespace Game.Sidegames;
+namespace Game.UI;
 
 /// <summary>
 /// The send button: greyed until the helicopter is full; the first three sends of a day are free (with an

@@ -3,8 +3,9 @@ using Engine.UI;
 using Game.Data;
 using Game.Framework;
 using Game.Services;
+using Game.Sidegames;
 
-namespace Game.Sidegames;
+namespace Game.UI;
 
 /// <summary>
 /// The canteen's tap surface under the view's widgets: every tap hurries the canteen along, and a tap on the

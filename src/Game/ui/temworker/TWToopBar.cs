@@ -2,9 +2,9 @@ using Engine;
 using Engine.UI;
 using Game.Data;
 using Game.Framework;
-using Game.UI;
+using Game.Sidegames;
 
-namespace Game.Sidegames;
+namespace Game.UI;
 
 /// <summary>
 /// The canteen view's top bar: gold and the level bar as on the home screen (it drives a <see cref="UITopBar"/>

@@ -4,8 +4,9 @@ using Engine.UI;
 using Game.Data;
 using Game.Framework;
 using Game.Services;
+using Game.Sidegames;
 
-namespace Game.Sidegames;
+namespace Game.UI;
 
 /// <summary>
 /// The canteen's speed-up offer: a rewarded video makes the canteen ten times faster for 30 s. A player's very

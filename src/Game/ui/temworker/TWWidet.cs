@@ -1,7 +1,8 @@
 using Engine;
 using Game.Data;
+using Game.Sidegames;
 
-namespace Game.Sidegames;
+namespace Game.UI;
 
 /// <summary>The hub on the canteen view's root: it wires its widgets and hides the seat bar and the send button while a flight is on.</summary>
 public sealed class TWWidet : Component

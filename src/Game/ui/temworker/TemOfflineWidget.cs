@@ -3,8 +3,9 @@ using Engine.UI;
 using Game.Data;
 using Game.Framework;
 using Game.Services;
+using Game.Sidegames;
 
-namespace Game.Sidegames;
+namespace Game.UI;
 
 /// <summary>
 /// The popup that offers a helicopter filled while the player was away: a rewarded video sends it with a brick-gold

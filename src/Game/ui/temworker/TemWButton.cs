@@ -4,8 +4,9 @@ using Game.Data;
 using Game.Framework;
 using Game.Play;
 using Game.Services;
+using Game.Sidegames;
 
-namespace Game.Sidegames;
+namespace Game.UI;
 
 /// <summary>
 /// The canteen's entry on the home screen: it opens the canteen view and shows either the time until the helicopter

@@ -4,9 +4,9 @@ using Engine.UI;
 using Game.Data;
 using Game.Framework;
 using Game.Services;
-using Game.UI;
+using Game.Sidegames;
 
-namespace Game.Sidegames;
+namespace Game.UI;
 
 /// <summary>The more-seats popup: a rewarded video adds five seats, up to thirty; at thirty it shows the maximum mark instead.</summary>
 public sealed class UpgradeSeatsWidget : PopupWidget

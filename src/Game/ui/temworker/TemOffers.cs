@@ -1,9 +1,9 @@
 using Game.Data;
 using Game.Framework;
 using Game.Services;
-using Game.UI;
+using Game.Sidegames;
 
-namespace Game.Sidegames;
+namespace Game.UI;
 
 /// <summary>What the temporary-worker screens share about their rewarded videos and sends.</summary>
 public static class TemOffers

@@ -5,8 +5,9 @@ using Engine.Tweening;
 using Engine.UI;
 using Game.Data;
 using Game.Framework;
+using Game.Sidegames;
 
-namespace Game.Sidegames;
+namespace Game.UI;
 
 /// <summary>The seat bar under the canteen's helicopter: seated over seats, as a fill and as a count.</summary>
 public sealed class TWSeatProcess : Component

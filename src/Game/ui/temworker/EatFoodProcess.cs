@@ -3,8 +3,9 @@ using Engine;
 using Engine.UI;
 using Game.Data;
 using Game.Framework;
+using Game.Sidegames;
 
-namespace Game.Sidegames;
+namespace Game.UI;
 
 /// <summary>The meal's progress over the eating place: shown while somebody eats, hidden otherwise.</summary>
 public sealed class EatFoodProcess : Component

@@ -2,9 +2,9 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Game.Framework;
-using Game.UI;
+using Game.Sidegames;
 
-namespace Game.Sidegames;
+namespace Game.UI;
 
 /// <summary>
 /// The temporary-worker parts of the home HUD, in the 1080 x 1920 portrait reference: the canteen entry and the
