@@ -31,6 +31,7 @@ public static class GameBoot
         UI.HudWiring.Install();
         UI.ShopWiring.Install();
         Sidegames.TemWorkerWiring.Install();
+        UI.TemWorkerHudWiring.Install();
         GameWiring.ConnectSettings();
         GameEntry.Services = new GameWiring();
     }

@@ -10,8 +10,12 @@ namespace Game.UI;
 /// The canteen view's top bar: gold and the level bar as on the home screen (it drives a <see cref="UITopBar"/>
 /// without diamonds, shop or building progress), and the button back to the building site.
 /// </summary>
-public sealed class TWToopBar : Component
+public sealed class TWToopBar : Component, IHudWidget
 {
+    public void Wire() => AddListening();
+
+    public void Unwire() => RemoveListening();
+
     public UITopBar? levelBar;
     public Button? returnButton;
 

@@ -5,8 +5,12 @@ using Game.Sidegames;
 namespace Game.UI;
 
 /// <summary>The hub on the canteen view's root: it wires its widgets and hides the seat bar and the send button while a flight is on.</summary>
-public sealed class TWWidet : Component
+public sealed class TWWidet : Component, IHudWidget
 {
+    public void Wire() => AddListening();
+
+    public void Unwire() => RemoveListening();
+
     public TWSeatProcess? tWSeatProcess;
     public EatFoodProcess? twEatFoodProcess;
     public GoButton? goButton;

@@ -11,8 +11,12 @@ namespace Game.UI;
 /// The popup that offers a helicopter filled while the player was away: a rewarded video sends it with a brick-gold
 /// multiplier, the normal button sends it plainly, and closing it on a later day lets the day start afresh.
 /// </summary>
-public sealed class TemOfflineWidget : PopupWidget
+public sealed class TemOfflineWidget : PopupWidget, IHudWidget
 {
+    public void Wire() => AddListening();
+
+    public void Unwire() => RemoveListening();
+
     public TMPLocalize? mulTimes;
     public Button? adButton;
     public Button? normalButton;

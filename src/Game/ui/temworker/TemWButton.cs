@@ -13,8 +13,12 @@ namespace Game.UI;
 /// is full or, when there is something to do there, a ready mark. It appears once the tutorial's main line is far
 /// enough along, and is locked until the player has a building.
 /// </summary>
-public sealed class TemWButton : Component
+public sealed class TemWButton : Component, IHudWidget
 {
+    public void Wire() => AddListening();
+
+    public void Unwire() => RemoveListening();
+
     public const int ShowAtOnceFromIndex = 5;
     public const int CountFromIndex = 3;
     public const float ShowAfterSeconds = 25f;

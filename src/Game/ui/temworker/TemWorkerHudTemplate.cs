@@ -7,23 +7,29 @@ using Game.Sidegames;
 namespace Game.UI;
 
 /// <summary>
-/// The temporary-worker parts of the home HUD, in the 1080 x 1920 portrait reference: the canteen entry and the
-/// full-helicopter offer in the main view, and the canteen view's root with its top bar, tap surface, seat and meal
-/// bars, the send button, the speed-up offer and the more-seats popup.
+/// The temporary-worker parts of the home HUD, built into its slots in the 1080 x 1920 portrait reference: the
+/// canteen entry and the full-helicopter offer in the main view, and the canteen view with its top bar, tap surface,
+/// seat and meal bars, the send button, the speed-up offer and the more-seats popup.
 /// </summary>
 public static class TemWorkerHudTemplate
 {
-    public const string EntryName = "TemWorker";
-    public const string OfflineWidgetName = "MulTemworkerWidget";
-
     private static readonly Vector2 Centre = new(0.5f);
 
-    /// <summary>The round canteen entry on the left of the main view, with its countdown and ready mark.</summary>
-    public static void AddEntry(Transform fullView)
+    /// <summary>Fills the home HUD's slots of the temporary workers; call once at start-up.</summary>
+    public static void Register()
     {
-        var holder = UIFactory.Rect(EntryName, fullView, 190f, 240f).Place(new Vector2(0f, 1f), Centre, new Vector2(110f, -700f));
-        var entry = holder.GameObject.AddComponent<TemWButton>();
-        var view = UIFactory.Rect("View", holder.Transform, 190f, 240f);
+        HudSlots.Fill(HudLayout.TemWorkerButton, FillEntry);
+        HudSlots.Fill(HudLayout.TemOfflineWidget, FillOfflinePopup);
+        HudSlots.Fill(HudLayout.TemTopBar, FillTopBar);
+        HudSlots.Fill(HudLayout.TemWorkerView, FillView);
+    }
+
+    /// <summary>The round canteen entry above the bottom bar, with its countdown and ready mark.</summary>
+    public static void FillEntry(RectTransform node)
+    {
+        var entry = node.GameObject.AddComponent<TemWButton>();
+        var view = UIFactory.Rect("View", node.Transform, 190f, 240f);
+        view.AnchoredPosition = new Vector2(-5f, 20f);
         entry.view = view.GameObject;
         var button = HudArt.RoundButton("Button", view.Transform, HudArt.Disc("#FFE082", "#FF8F00", 8f, "#FFF8E1"), 150f);
         button.Rect().AnchoredPosition = new Vector2(0f, 30f);
@@ -46,9 +52,8 @@ public static class TemWorkerHudTemplate
     }
 
     /// <summary>The offer of a helicopter that filled while the player was away.</summary>
-    public static void AddOfflinePopup(Transform popups)
+    public static void FillOfflinePopup(RectTransform rect)
     {
-        var rect = UIFactory.Stretched(OfflineWidgetName, popups);
         var widget = rect.GameObject.AddComponent<TemOfflineWidget>();
         var panel = Popup(rect, widget, "twOfflineTitle", 700f);
         var icon = UIFactory.Image("Icon", panel.Transform, HudArt.Disc("#FFE082", "#FF8F00", 8f, "#FFF8E1"), Color.White, 200f, 200f);
@@ -64,31 +69,28 @@ public static class TemWorkerHudTemplate
         rect.GameObject.SetActive(false);
     }
 
-    /// <summary>The canteen view's root, hidden until the view opens.</summary>
-    public static void AddRoot(Transform windowRoot)
+    /// <summary>The canteen view's own widgets on its root, under the top bar's slot and over the tap surface.</summary>
+    public static void FillView(RectTransform root)
     {
-        var root = UIFactory.Stretched(HomeWindow.TemRootName, windowRoot);
         var hub = root.GameObject.AddComponent<TWWidet>();
         var tap = UIFactory.Image("InputReceiver", root.Transform, null, new Color(0f, 0f, 0f, 0f));
         RectTransform.Of(tap.GameObject).Stretch();
         tap.GameObject.AddComponent<TWInputReceiver>();
+        tap.Transform.SetAsFirstSibling();
 
-        var baseUi = UIFactory.Stretched("BaseUI", root.Transform);
-        hub.tWSeatProcess = AddSeatBar(baseUi.Transform);
-        hub.twEatFoodProcess = AddMealBar(baseUi.Transform);
-        var top = UIFactory.Stretched("Top", baseUi.Transform);
-        var staticTop = UIFactory.Stretched("Static", top.Transform);
-        AddTopBar(staticTop.Transform);
-        hub.goButton = AddGoButton(baseUi.Transform);
-        hub.temADBuffButton = AddSpeedUp(baseUi.Transform);
+        var widgets = UIFactory.Stretched("Widgets", root.Transform);
+        widgets.Transform.SetSiblingIndex(1);
+        hub.tWSeatProcess = AddSeatBar(widgets.Transform);
+        hub.twEatFoodProcess = AddMealBar(widgets.Transform);
+        hub.goButton = AddGoButton(widgets.Transform);
+        hub.temADBuffButton = AddSpeedUp(widgets.Transform);
         var popups = UIFactory.Stretched("Popup", root.Transform);
         hub.upgradeSeatsWidget = AddSeatsPopup(popups.Transform);
-        root.GameObject.SetActive(false);
     }
 
-    private static void AddTopBar(Transform parent)
+    /// <summary>Gold and the level bar as on the home screen, and the way back to the site.</summary>
+    public static void FillTopBar(RectTransform bar)
     {
-        var bar = UIFactory.Stretched("TopBar", parent);
         var tw = bar.GameObject.AddComponent<TWToopBar>();
         var levelBar = bar.GameObject.AddComponent<UITopBar>();
         HudTopBarTemplate.AddGold(bar.Transform, levelBar);
