@@ -136,6 +136,26 @@ public sealed class SideGameModelTests : IDisposable
     }
 
     [Fact]
+    public void A_new_day_gives_the_free_flights_back_once()
+    {
+        var record = new TemWkData("2024-06-09") { TemFinishWorkerCount = 15, TemFlightTimes = 3, AddSeatTimes = 2, DayEnable = true };
+        var game = new TemWorkerGame(record);
+        Assert.Equal((0, 0, 0, false), (game.TemFlightTimes, game.TemFinishWorkerCount, game.AddSeatTimes, game.DayEnable));
+        Assert.False(game.DayFreeTimesOver());
+
+        game.TemFinishWorkerCount = 15;
+        Assert.True(game.CallHlc(0));
+        var host = Engine.HeadlessHost.Create();
+        for (var frame = 0; frame < 130; frame++)
+        {
+            host.Step(0.016f);
+            game.UpdateGame(0.016f);
+        }
+
+        Assert.Equal((1, "2024-06-10"), (game.TemFlightTimes, record.DataDay));
+    }
+
+    [Fact]
     public void The_helicopter_is_sent_only_full_and_idle_and_seats_stop_at_thirty()
     {
         var game = new TemWorkerGame(new TemWkData("2024-06-10") { TemFinishWorkerCount = 14 });

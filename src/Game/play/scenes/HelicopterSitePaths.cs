@@ -10,7 +10,7 @@ namespace Game.Play;
 public sealed class HelicopterSitePaths
 {
     /// <summary>How high the helicopter hovers over the pad while the ladder is down.</summary>
-    public const float HoverHeight = 5.5f;
+    public const float HoverHeight = 4.1f;
 
     public required MovePath EnterPath { get; init; }
 

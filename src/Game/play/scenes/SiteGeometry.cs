@@ -37,7 +37,7 @@ public sealed class SiteGeometry
         WorkerStop = new Vector3(Center.X + 2.5f, 0f, RoadZ);
         BrickCarStop = new Vector3(Walkway.Max.X + 3f, 0f, RoadZ);
         ItemPoint = new Vector3(Walkway.Min.X - 2.5f, 0f, front + 1.5f);
-        HelicopterPad = new Vector3(Center.X - MathF.Min(6f, width * 0.3f), 0f, front - 3.2f);
+        HelicopterPad = new Vector3(Walkway.Min.X + 1.5f, 0f, front - 1.8f);
     }
 
     public Vector3 Center { get; }

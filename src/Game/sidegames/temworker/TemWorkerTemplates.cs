@@ -19,6 +19,9 @@ public static class TemWorkerTemplates
         new(Color.FromHex("#E3F2FD"), Color.FromHex("#9CCC65"), Color.FromHex("#283593"), Color.FromHex("#1E88E5"), Color.FromHex("#8D5B3E"), Color.FromHex("#4E342E")),
     ];
 
+    /// <summary>The site helicopter's size against the canteen's.</summary>
+    public const float SiteScale = 0.7f;
+
     public static void Register()
     {
         Resources.RegisterTemplate(ObjRes.TemplateFolder + TemHelicopter.PoolName, BuildHelicopter);
@@ -36,6 +39,9 @@ public static class TemWorkerTemplates
     private static GameObject BuildHelicopter()
     {
         var parts = HelicopterModel.Build(TemHelicopter.PoolName);
+
+        // Smaller than the canteen's, so that hovering over the yard it leaves the building in view.
+        parts.Root.Transform.Find("Model")!.LocalScale = new System.Numerics.Vector3(SiteScale);
         var follower = parts.Root.AddComponent<PathFollower>();
         follower.KeepUpright = true;
         var helicopter = parts.Root.AddComponent<TemHelicopter>();
