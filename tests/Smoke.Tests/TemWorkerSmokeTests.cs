@@ -34,7 +34,7 @@ public sealed class TemWorkerSmokeTests
             // The offer of the full helicopter comes first; its close button leaves the load for the send button.
             Click(display, 470, 320);
             Thread.Sleep(TimeSpan.FromSeconds(1));
-            Click(display, 55, 330);
+            Click(display, 475, 650);
             Thread.Sleep(TimeSpan.FromSeconds(4));
             var canteen = ScreenShots.Capture(display, "temworker-canteen");
             Click(display, 270, 830);
@@ -44,6 +44,8 @@ public sealed class TemWorkerSmokeTests
             var site = ScreenShots.Capture(display, "temworker-site");
 
             Assert.True(ScreenShots.DistinctColours(canteen) > 500, $"the canteen looks empty ({canteen})");
+            var floor = ScreenShots.Pixel(canteen, 120, 450);
+            Assert.True(floor.R > 200 && floor.G > 180 && floor.B > 130 && floor.B < floor.R, $"no canteen floor on screen ({canteen}: {floor})");
             Assert.True(ScreenShots.DistinctColours(site) > 1000, $"the site looks empty ({site})");
             Assert.NotEqual(File.ReadAllBytes(canteen), File.ReadAllBytes(helicopter));
             Assert.False(game.HasExited, "the game ended by itself:\n" + game.Output);
