@@ -5,11 +5,12 @@ using Raylib_cs;
 namespace Backend.Rendering3D;
 
 /// <summary>
-/// Draws the 3D world through the cameras of one stage: every enabled mesh renderer a camera sees, lit by the sun
-/// (the first directional light) with the scene's ambient light and haze, then the sky gradient where nothing was
-/// drawn, then particles as soft sprites. Register one per stage with <see cref="RaylibHost.AddPass"/>.
+/// Draws the 3D world through the enabled cameras that show (see <see cref="Engine.Camera.CollectDrawOrder"/>): every
+/// mesh renderer a camera sees, lit by the sun (the first directional light, or the camera's own) with the scene's
+/// ambient light and haze, then the sky gradient where nothing was drawn, then particles as soft sprites; and, for the
+/// UI's camera views, one disabled camera into a rectangle. Register it once with <see cref="RaylibHost.AddPass"/>.
 /// </summary>
-public sealed unsafe class Scene3DPass : IDrawPass, IDisposable
+public sealed unsafe class Scene3DPass : IDrawPass, ICameraViewRenderer, IDisposable
 {
     /// <summary>From this smoothness on a surface is lit per pixel, so that its highlight stays sharp.</summary>
     private const float GlossyFrom = 0.5f;
@@ -32,38 +33,31 @@ public sealed unsafe class Scene3DPass : IDrawPass, IDisposable
     private bool _ready;
 
     private readonly List<Engine.Camera> _cameras = new();
-    private readonly CameraStage _stage;
 
-    /// <summary>A pass for the world cameras (under the user interface) or for those drawn over it.</summary>
-    public Scene3DPass(CameraStage stage = CameraStage.World) => _stage = stage;
+    public Scene3DPass() => CameraViews.Renderer = this;
 
-    /// <summary>The world comes first; cameras over the user interface draw after its pass (order 100).</summary>
-    public int Order => _stage == CameraStage.World ? 0 : 150;
+    public int Order => 0;
 
     /// <summary>The figures of the last drawn frame.</summary>
     public Scene3DStats LastFrame { get; private set; }
 
     /// <summary>
-    /// Draws through each camera the stage shows, in order: the open view's camera clears to the sky and hides the
+    /// Draws through each enabled camera that shows, in order: the open view's camera clears to the sky and hides the
     /// ones below it; a camera that clears only depth is layered on top of what was drawn before it.
     /// </summary>
     public void Draw(int width, int height)
     {
         EnsureReady();
         _meshes.BeginFrame();
-        Engine.Camera.CollectDrawOrder(_stage, _cameras);
+        Engine.Camera.CollectDrawOrder(_cameras);
         if (_cameras.Count == 0)
         {
-            if (_stage == CameraStage.World)
-            {
-                DrawSky(width, height, 0f);
-            }
-
+            DrawSky(width, height, 0f);
             LastFrame = new Scene3DStats(0, 0, MeshRenderer.All.Count, 0, 0, _meshes.Count, 0);
             return;
         }
 
-        if (_stage == CameraStage.World && _cameras[0].ClearFlags == CameraClearFlags.Depth)
+        if (_cameras[0].ClearFlags == CameraClearFlags.Depth)
         {
             DrawSky(width, height, 0f);
         }
@@ -73,19 +67,36 @@ public sealed unsafe class Scene3DPass : IDrawPass, IDisposable
         var particles = 0;
         for (var i = 0; i < _cameras.Count; i++)
         {
-            // The first world camera starts from the frame's cleared depth; every other one forgets what was drawn before.
-            if (i > 0 || _stage != CameraStage.World)
+            // The first camera starts from the frame's cleared depth; every other one forgets what was drawn before.
+            if (i > 0)
             {
                 ClearDepthOnly();
             }
 
-            DrawThrough(_cameras[i], width, height, ref total, ref culled, ref particles);
+            DrawThrough(_cameras[i], width, height, _cameras[i].ClearFlags == CameraClearFlags.Sky, ref total, ref culled, ref particles);
         }
 
         LastFrame = new Scene3DStats(total.Draws, total.Triangles, MeshRenderer.All.Count, culled, particles, _meshes.Count, total.Simplified);
     }
 
-    private void DrawThrough(Engine.Camera camera, int width, int height, ref FrameCount frame, ref int culled, ref int particles)
+    public void DrawView(Engine.Camera camera, Engine.Color top, Engine.Color bottom, int x, int y, int width, int height, int targetWidth, int targetHeight)
+    {
+        EnsureReady();
+        Rlgl.DrawRenderBatchActive();
+        Raylib.BeginScissorMode(x, y, width, height);
+        var back = RaylibHost.ToRaylib(bottom);
+        Rlgl.ClearColor(back.R, back.G, back.B, 255);
+        Rlgl.ClearScreenBuffers();
+        DrawGradient(x, y, width, height, top, bottom);
+        var frame = new FrameCount();
+        var culled = 0;
+        var particles = 0;
+        DrawThrough(camera, targetWidth, targetHeight, withSky: false, ref frame, ref culled, ref particles);
+        Raylib.EndScissorMode();
+        Rlgl.DisableBackfaceCulling();
+    }
+
+    private void DrawThrough(Engine.Camera camera, int width, int height, bool withSky, ref FrameCount frame, ref int culled, ref int particles)
     {
         var aspect = width / (float)Math.Max(1, height);
         var view = camera.WorldToCameraMatrix;
@@ -113,7 +124,7 @@ public sealed unsafe class Scene3DPass : IDrawPass, IDisposable
 
         // Drawn after the opaque world, the sky fills only the pixels it left empty and shows through what is
         // see-through, which follows from far to near.
-        if (camera.ClearFlags == CameraClearFlags.Sky)
+        if (withSky)
         {
             DrawSky(width, height, SkyDepth);
         }
@@ -157,6 +168,10 @@ public sealed unsafe class Scene3DPass : IDrawPass, IDisposable
         }
 
         _ready = false;
+        if (CameraViews.Renderer == this)
+        {
+            CameraViews.Renderer = null;
+        }
     }
 
     private static bool IsOpaque(VisibleMesh item) => item.Renderer.SharedMaterial!.Color.A >= 0.999f;
@@ -294,9 +309,29 @@ public sealed unsafe class Scene3DPass : IDrawPass, IDisposable
         Rlgl.DrawRenderBatchActive();
     }
 
+    /// <summary>A vertical gradient over a target rectangle (top-left origin) that leaves the depth buffer alone.</summary>
+    private static void DrawGradient(int x, int y, int width, int height, Engine.Color topColor, Engine.Color bottomColor)
+    {
+        var top = RaylibHost.ToRaylib(topColor);
+        var bottom = RaylibHost.ToRaylib(bottomColor);
+        Rlgl.DisableDepthTest();
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(top.R, top.G, top.B, 255);
+        Rlgl.Vertex2f(x, y);
+        Rlgl.Color4ub(bottom.R, bottom.G, bottom.B, 255);
+        Rlgl.Vertex2f(x, y + height);
+        Rlgl.Vertex2f(x + width, y + height);
+        Rlgl.Color4ub(top.R, top.G, top.B, 255);
+        Rlgl.Vertex2f(x + width, y);
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    /// <summary>A camera that carries a directional light of its own (a view's studio light) is lit by it, else by the sun.</summary>
     private static FrameLighting FrameLightingFor(Engine.Camera camera)
     {
-        var sun = Light.Sun;
+        var own = camera.GameObject.GetComponentInChildren<Light>(includeInactive: true);
+        var sun = own is { Type: LightType.Directional } ? own : Light.Sun;
         var dir = sun?.Direction ?? Vector3.Normalize(new Vector3(0.4f, -1f, 0.3f));
         var light = sun is null ? new Vector3(0.9f, 0.88f, 0.82f) : ToVector(sun.Color) * sun.Intensity;
         var range = RenderSettings.Fog

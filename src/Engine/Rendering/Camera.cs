@@ -38,18 +38,15 @@ public sealed class Camera : Component
 
     public float FarClipPlane { get; set; } = 1000f;
 
-    /// <summary>Cameras of one stage draw in ascending depth.</summary>
+    /// <summary>Cameras draw in ascending depth.</summary>
     public float Depth { get; set; }
 
-    /// <summary>Sky hides every camera of the stage drawn before this one; Depth draws on top of them.</summary>
+    /// <summary>Sky hides every camera drawn before this one; Depth draws on top of them.</summary>
     public CameraClearFlags ClearFlags { get; set; } = CameraClearFlags.Sky;
 
-    /// <summary>Whether the camera draws under the user interface or over it.</summary>
-    public CameraStage Stage { get; set; } = CameraStage.World;
-
     /// <summary>
-    /// The camera the player looks through: the last one the world stage draws, or null. Screen-space things tied
-    /// to the world (labels, taps) go through it, so they follow whichever view is open.
+    /// The camera the player looks through: the last one drawn, or null. Screen-space things tied to the world
+    /// (labels, taps) go through it, so they follow whichever view is open.
     /// </summary>
     public static Camera? Viewing
     {
@@ -58,7 +55,7 @@ public sealed class Camera : Component
             Camera? top = null;
             foreach (var camera in Registry.Live)
             {
-                if (camera.Stage == CameraStage.World && (top is null || camera.Depth >= top.Depth))
+                if (top is null || camera.Depth >= top.Depth)
                 {
                     top = camera;
                 }
@@ -69,20 +66,15 @@ public sealed class Camera : Component
     }
 
     /// <summary>
-    /// Fills <paramref name="into"/> with the enabled cameras of <paramref name="stage"/> that show in the picture, in
-    /// drawing order: ascending depth (ties in the order they were enabled), starting at the last one that clears to
-    /// the sky, since it hides all below it. An open view asks for its camera by enabling it above the others.
+    /// Fills <paramref name="into"/> with the enabled cameras that show in the picture, in drawing order: ascending
+    /// depth (ties in the order they were enabled), starting at the last one that clears to the sky, since it hides
+    /// all below it. An open view asks for its camera by enabling it above the others; a camera that clears only
+    /// depth is layered over them.
     /// </summary>
-    public static void CollectDrawOrder(CameraStage stage, List<Camera> into)
+    public static void CollectDrawOrder(List<Camera> into)
     {
         into.Clear();
-        foreach (var camera in Registry.Live)
-        {
-            if (camera.Stage == stage)
-            {
-                into.Add(camera);
-            }
-        }
+        into.AddRange(Registry.Live);
 
         // A stable sort, so that cameras of equal depth keep the order they were enabled in.
         var ordered = into.OrderBy(static c => c.Depth).ToList();

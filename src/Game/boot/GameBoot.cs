@@ -37,6 +37,8 @@ public static class GameBoot
         UI.ShopWiring.Install();
         Sidegames.TemWorkerWiring.Install();
         UI.TemWorkerHudWiring.Install();
+        Sidegames.PuzzleWiring.Install();
+        UI.PuzzleWindowTemplate.Register();
         GameWiring.ConnectSettings();
         GameEntry.Services = new GameWiring();
     }

@@ -2,22 +2,21 @@ using Engine;
 
 namespace Engine.Tests.Rendering;
 
-/// <summary>The open view's camera hides the ones below it; a depth-only camera layers over them; stages stay apart.</summary>
+/// <summary>The open view's camera hides the ones below it; a depth-only camera layers over them; disabled cameras stay out.</summary>
 public sealed class CameraDrawOrderTests
 {
-    private static Camera Make(string name, float depth, CameraClearFlags clear = CameraClearFlags.Sky, CameraStage stage = CameraStage.World)
+    private static Camera Make(string name, float depth, CameraClearFlags clear = CameraClearFlags.Sky)
     {
         var camera = new GameObject(name).AddComponent<Camera>();
         camera.Depth = depth;
         camera.ClearFlags = clear;
-        camera.Stage = stage;
         return camera;
     }
 
-    private static string[] Order(CameraStage stage)
+    private static string[] Order()
     {
         var list = new List<Camera>();
-        Camera.CollectDrawOrder(stage, list);
+        Camera.CollectDrawOrder(list);
         return list.Select(static c => c.GameObject.Name).ToArray();
     }
 
@@ -28,27 +27,27 @@ public sealed class CameraDrawOrderTests
         Make("Site", 0f);
         var canteen = Make("Canteen", 1f);
         canteen.GameObject.SetActive(false);
-        Assert.Equal(["Site"], Order(CameraStage.World));
+        Assert.Equal(["Site"], Order());
 
         canteen.GameObject.SetActive(true);
-        Assert.Equal(["Canteen"], Order(CameraStage.World));
+        Assert.Equal(["Canteen"], Order());
         Assert.Same(canteen, Camera.Viewing);
 
         canteen.GameObject.SetActive(false);
-        Assert.Equal(["Site"], Order(CameraStage.World));
+        Assert.Equal(["Site"], Order());
     }
 
     [Fact]
-    public void Depth_only_cameras_layer_in_depth_order_and_over_ui_cameras_stay_out_of_the_world()
+    public void Depth_only_cameras_layer_in_depth_order_over_the_last_sky_camera()
     {
         HeadlessHost.Create();
         Make("Overlay", 5f, CameraClearFlags.Depth);
         Make("Site", 0f);
         Make("Below", -1f);
-        Make("Puzzle", 0f, CameraClearFlags.Depth, CameraStage.OverUI);
+        var studio = Make("Studio", 9f);
+        studio.Enabled = false;
 
-        Assert.Equal(["Site", "Overlay"], Order(CameraStage.World));
-        Assert.Equal(["Puzzle"], Order(CameraStage.OverUI));
+        Assert.Equal(["Site", "Overlay"], Order());
         Assert.Equal("Overlay", Camera.Viewing!.GameObject.Name);
     }
 }
