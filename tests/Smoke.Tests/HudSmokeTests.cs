@@ -1,4 +1,3 @@
-
 namespace Smoke.Tests;
 
 /// <summary>The home screen as a player sees it: the building site under the HUD's counters, bars and upgrade buttons.</summary>

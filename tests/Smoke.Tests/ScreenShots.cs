@@ -61,6 +61,7 @@ internal static class ScreenShots
         return (int.Parse(parts[0], CultureInfo.InvariantCulture), int.Parse(parts[1], CultureInfo.InvariantCulture));
     }
 
+    /// <summary>The colour of one pixel of a screenshot.</summary>
     public static (int R, int G, int B) Pixel(string file, int x, int y)
     {
         var text = Run("/usr/bin/convert", [file, "-crop", $"1x1+{x}+{y}", "+repage", "-depth", "8", "txt:-"]);
