@@ -27,6 +27,7 @@ public sealed class HomeWindow : BaseWindow
     public const string BigGoldPath = "Popup/GetGoldBigEffect";
     public const string BigDiamondPath = "Popup/GetDiamonBigEffect";
     public const string CaiDaiPath = "Maingame/Popup/BuildingFinishEffect";
+    public const string ReplayWidgetPath = "Maingame/Popup/ReplayWidget";
     public const string MainRootName = "Maingame";
     public const string TemRootName = "TemWorker";
     public const int RightBarTutorialIndex = 3;
@@ -48,6 +49,7 @@ public sealed class HomeWindow : BaseWindow
     private GoldBigEffectView? m_bigGoldEffect;
     private DiamondBigEffectView? m_bigDiamondEffect;
     private CaiDaiEffect? m_caiDaiEffect;
+    private ReplayWidget? m_replayWidget;
 
     public HomeWindow()
     {
@@ -123,6 +125,7 @@ public sealed class HomeWindow : BaseWindow
         m_bigGoldEffect = Find<GoldBigEffectView>(root, BigGoldPath);
         m_bigDiamondEffect = Find<DiamondBigEffectView>(root, BigDiamondPath);
         m_caiDaiEffect = Find<CaiDaiEffect>(root, CaiDaiPath);
+        m_replayWidget = Find<ReplayWidget>(root, ReplayWidgetPath);
         m_maingameRoot = root.Find(MainRootName)?.GameObject;
         m_temRoot = root.Find(TemRootName)?.GameObject;
         SetRightBar(HomeController.Instance.CurUserData is { NewHandIndex: > RightBarTutorialIndex });
@@ -140,6 +143,7 @@ public sealed class HomeWindow : BaseWindow
         m_bigGoldEffect = null;
         m_bigDiamondEffect = null;
         m_caiDaiEffect = null;
+        m_replayWidget = null;
         m_maingameRoot = null;
         m_temRoot = null;
         ObjRes.CleanPool();
@@ -164,6 +168,7 @@ public sealed class HomeWindow : BaseWindow
         m_bigGoldEffect?.AddListening();
         m_bigDiamondEffect?.AddListening();
         m_caiDaiEffect?.AddListening();
+        m_replayWidget?.AddListening();
         EventCenter.AddListener(EGameEvent.home_EnterTemWorkerView, ChangeToTemworker);
         EventCenter.AddListener(EGameEvent.home_ExitTemWorkerView, ChangeToMain);
         EventCenter.AddListener<bool>(EGameEvent.home_ShowMainPageUI, OutMainPage);
@@ -185,6 +190,7 @@ public sealed class HomeWindow : BaseWindow
         m_bigGoldEffect?.RemoveListening();
         m_bigDiamondEffect?.RemoveListening();
         m_caiDaiEffect?.RemoveListening();
+        m_replayWidget?.RemoveListening();
         EventCenter.RemoveListener(EGameEvent.home_EnterTemWorkerView, ChangeToTemworker);
         EventCenter.RemoveListener(EGameEvent.home_ExitTemWorkerView, ChangeToMain);
         EventCenter.RemoveListener<bool>(EGameEvent.home_ShowMainPageUI, OutMainPage);

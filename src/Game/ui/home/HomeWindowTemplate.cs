@@ -30,6 +30,7 @@ public static class HomeWindowTemplate
         var mainPopup = UIFactory.Stretched("Popup", main.Transform);
         AddOfflineWidget(mainPopup.Transform);
         AddConfetti(mainPopup.Transform);
+        ReviewTemplates.AddReplayWidget(mainPopup.Transform);
 
         // The temporary-worker view has no widgets of its own yet; its root keeps the view switch working.
         UIFactory.Stretched(HomeWindow.TemRootName, root.Transform).GameObject.SetActive(false);

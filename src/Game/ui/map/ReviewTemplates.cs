@@ -1,0 +1,117 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using Game.Framework;
+
+namespace Game.UI;
+
+/// <summary>
+/// The review screen over the finished building (map button at the top, previous and next at the bottom, the replay
+/// offer) and the banner that names the world and the building. Reference 1080 x 1920, portrait.
+/// </summary>
+public static class ReviewTemplates
+{
+    public static GameObject BuildReviewWindow() => TemplateBuilder.Build(UIConstDefine.ReviewWindow, root =>
+    {
+        var baseUi = UIFactory.Stretched("BaseUI", root.Transform);
+        var topBar = UIFactory.Stretched("TopBar", UIFactory.Stretched("Static", UIFactory.Stretched("Top", baseUi.Transform).Transform).Transform);
+        var map = HudArt.RoundButton("Button", topBar.Transform, HudArt.Disc("#81D4FA", "#0277BD", 7f, "#E1F5FE"), 140f);
+        map.Rect().Place(new Vector2(1f, 1f), new Vector2(0.5f), new Vector2(-100f, -380f));
+        ConstructionArt.MapIcon(map.Transform, 140f);
+
+        var bottomBar = UIFactory.Stretched("TopBar", UIFactory.Stretched("Static", UIFactory.Stretched("Buttom", baseUi.Transform).Transform).Transform);
+        ArrowButton("Last", bottomBar.Transform, false, new Vector2(140f, 220f));
+        ArrowButton("Next", bottomBar.Transform, true, new Vector2(-140f, 220f));
+
+        var popup = UIFactory.Stretched("Popup", root.Transform);
+        AddReplayWidget(popup.Transform);
+    });
+
+    public static GameObject BuildDetailWindow() => TemplateBuilder.Build("BuildingDetailWindow", root =>
+    {
+        var window = root.GameObject.AddComponent<BuildingDetailWindow>();
+        var pos = UIFactory.Rect("Pos", root.Transform, 820f, 210f).Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 0f), Vector2.Zero);
+        window.pos = pos;
+        var badge = UIFactory.Image("TopTips", pos.Transform, ConstructionArt.Get("landBg"), Color.White, 820f, 190f);
+        badge.RaycastTarget = false;
+        window.TopTips = badge;
+        var logo = UIFactory.Image("Image", badge.Transform, ConstructionArt.Get("landLogo"), Color.White, 150f, 150f);
+        logo.RaycastTarget = false;
+        logo.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0.5f), new Vector2(100f, 0f));
+        var plate = UIFactory.Image("Plate", badge.Transform, HudArt.Glossy("#FFFFFF", "#F1F8E9", 30f, 0f, "#FFFFFF", 0f), Color.White, 560f, 70f);
+        plate.RaycastTarget = false;
+        plate.RectTransform.AnchoredPosition = new Vector2(60f, 34f);
+        var land = HudArt.Localized("MainlandName", badge.Transform, 50f, 540f, 64f, ConstructionArt.WorldColor(0), 0f);
+        land.text!.RectTransform.AnchoredPosition = new Vector2(60f, 34f);
+        var name = HudArt.Localized("MapName", badge.Transform, 64f, 560f, 80f, Color.White, 6f);
+        name.text!.RectTransform.AnchoredPosition = new Vector2(60f, -42f);
+    });
+
+    /// <summary>The replay offer as a popup under <paramref name="parent"/>, hidden until offered.</summary>
+    public static ReplayWidget AddReplayWidget(Transform parent)
+    {
+        var rect = UIFactory.Stretched("ReplayWidget", parent);
+        var widget = rect.GameObject.AddComponent<ReplayWidget>();
+        widget.bgImage = rect.GameObject.AddComponent<Image>();
+        widget.bgImage.Color = UIStyle.Dim;
+
+        var panel = UIFactory.Image("Center", rect.Transform, HudArt.Glossy("#FFF8E7", "#FFE0A8", 64f, 12f, "#C98B4A", 0.12f), Color.White, 880f, 1000f);
+        widget.popupCenterRect = panel.RectTransform;
+        var ribbon = UIFactory.Image("Ribbon", panel.Transform, HudArt.Glossy("#66BB6A", "#2E7D32", 60f, 8f, "#E8F5E9", 0.3f), Color.White, 740f, 150f);
+        ribbon.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f), new Vector2(0f, -10f));
+        ribbon.RaycastTarget = false;
+        HudArt.Localized("Title", ribbon.Transform, 72f, 680f, 120f, Color.White, 6f).key = "replay.title";
+
+        AddSkyline(panel.Transform);
+        var text = HudArt.Localized("Text", panel.Transform, 52f, 760f, 200f, UIStyle.Ink, 0f);
+        text.key = "replay.text";
+        text.text!.RectTransform.AnchoredPosition = new Vector2(0f, -150f);
+
+        var replay = UIFactory.Image("Replay", panel.Transform, HudArt.Glossy("#FFCA28", "#EF6C00", 80f, 8f, "#FFF8E1", 0.4f), Color.White, 520f, 150f);
+        replay.RectTransform.AnchoredPosition = new Vector2(0f, -300f);
+        widget.replayButton = replay.GameObject.AddComponent<Button>();
+        widget.replayButton.TargetGraphic = replay;
+        replay.GameObject.AddComponent<ButtonSoundPlay>();
+        HudArt.Localized("Text", replay.Transform, 64f, 480f, 120f, Color.White, 6f).key = "replay.button";
+        var later = HudArt.Localized("Later", panel.Transform, 46f, 400f, 80f, Color.FromHex("#8D6E63"), 0f);
+        later.key = "replay.later";
+        later.text!.RaycastTarget = true;
+        later.text.RectTransform.AnchoredPosition = new Vector2(0f, -430f);
+        widget.closeButton2 = later.GameObject.AddComponent<Button>();
+        widget.closeButton2.TargetGraphic = later.text;
+
+        var close = HudArt.RoundButton("Close", panel.Transform, HudArt.Disc("#EF5350", "#B71C1C", 7f, "#FFFFFF"), 110f, clickSound: false);
+        close.Rect().Place(Vector2.One, new Vector2(0.5f), new Vector2(-30f, -30f));
+        HudArt.Label("X", close.Transform, "X", 60f, 90f, 90f, Color.White, 4f);
+        widget.closeButton = close;
+        rect.GameObject.SetActive(false);
+        return widget;
+    }
+
+    private static void ArrowButton(string name, Transform parent, bool right, Vector2 fromCorner)
+    {
+        var anchor = right ? new Vector2(1f, 0f) : Vector2.Zero;
+        var button = HudArt.RoundButton(name, parent, HudArt.Disc("#FFCA28", "#EF6C00", 8f, "#FFF8E1"), 170f);
+        button.Rect().Place(anchor, new Vector2(0.5f), fromCorner);
+        ConstructionArt.Chevron(button.Transform, right, 110f, Color.White);
+    }
+
+    /// <summary>A row of little houses of the city, the picture of the offer.</summary>
+    private static void AddSkyline(Transform panel)
+    {
+        var ground = UIFactory.Image("Ground", panel, HudArt.Glossy("#AED581", "#689F38", 40f, 0f, "#FFFFFF", 0f), Color.White, 700f, 60f);
+        ground.RaycastTarget = false;
+        ground.RectTransform.AnchoredPosition = new Vector2(0f, 40f);
+        string[] walls = ["#FFCC80", "#EF9A9A", "#90CAF9", "#FFE082", "#CE93D8"];
+        for (var i = 0; i < walls.Length; i++)
+        {
+            var height = 110f + (i * 37 % 90);
+            var house = UIFactory.Image("House", panel, HudArt.Glossy(walls[i], walls[i], 10f, 5f, "#6D4C41", 0.1f), Color.White, 110f, height);
+            house.RaycastTarget = false;
+            house.RectTransform.Place(new Vector2(0.5f), new Vector2(0.5f, 0f), new Vector2(-260f + i * 130f, 60f));
+            var roof = UIFactory.Image("Roof", house.Transform, HudArt.Glossy("#8D6E63", "#5D4037", 12f), Color.White, 130f, 34f);
+            roof.RaycastTarget = false;
+            roof.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f), Vector2.Zero);
+        }
+    }
+}
