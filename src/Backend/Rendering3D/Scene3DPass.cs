@@ -133,7 +133,7 @@ public sealed unsafe class Scene3DPass : IDrawPass, IDisposable
         frame.Simplified += simplify ? 1 : 0;
     }
 
-    private static void BeginWorld(Matrix4x4 view, Matrix4x4 projection)
+    internal static void BeginWorld(Matrix4x4 view, Matrix4x4 projection)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -147,7 +147,7 @@ public sealed unsafe class Scene3DPass : IDrawPass, IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    private static void EndWorld()
+    internal static void EndWorld()
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);

@@ -8,6 +8,7 @@ public static class MapWiring
     public static void Install()
     {
         MapTemplates.Register();
+        BuildingPictures.Source = BuildingPictureMaker.TryGet;
         WindowManager.WindowMakers[EWindowType.EWT_ReviewWindow] = static () => new ReviewWindow();
     }
 

@@ -18,6 +18,7 @@ public static class ReviewTemplates
         var map = HudArt.RoundButton("Button", topBar.Transform, HudArt.Disc("#81D4FA", "#0277BD", 7f, "#E1F5FE"), 140f);
         map.Rect().Place(new Vector2(1f, 1f), new Vector2(0.5f), new Vector2(-100f, -380f));
         ConstructionArt.MapIcon(map.Transform, 140f);
+        MapRedPoint.AddTo(map.Transform, 140f);
 
         var bottomBar = UIFactory.Stretched("TopBar", UIFactory.Stretched("Static", UIFactory.Stretched("Buttom", baseUi.Transform).Transform).Transform);
         ArrowButton("Last", bottomBar.Transform, false, new Vector2(140f, 220f));
@@ -50,17 +51,7 @@ public static class ReviewTemplates
     /// <summary>The replay offer as a popup under <paramref name="parent"/>, hidden until offered.</summary>
     public static ReplayWidget AddReplayWidget(Transform parent)
     {
-        var rect = UIFactory.Stretched("ReplayWidget", parent);
-        var widget = rect.GameObject.AddComponent<ReplayWidget>();
-        widget.bgImage = rect.GameObject.AddComponent<Image>();
-        widget.bgImage.Color = UIStyle.Dim;
-
-        var panel = UIFactory.Image("Center", rect.Transform, HudArt.Glossy("#FFF8E7", "#FFE0A8", 64f, 12f, "#C98B4A", 0.12f), Color.White, 880f, 1000f);
-        widget.popupCenterRect = panel.RectTransform;
-        var ribbon = UIFactory.Image("Ribbon", panel.Transform, HudArt.Glossy("#66BB6A", "#2E7D32", 60f, 8f, "#E8F5E9", 0.3f), Color.White, 740f, 150f);
-        ribbon.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f), new Vector2(0f, -10f));
-        ribbon.RaycastTarget = false;
-        HudArt.Localized("Title", ribbon.Transform, 72f, 680f, 120f, Color.White, 6f).key = "replay.title";
+        var (widget, panel) = MapArt.Popup<ReplayWidget>("ReplayWidget", parent, 880f, 1000f, "#66BB6A", "#2E7D32", "replay.title");
 
         AddSkyline(panel.Transform);
         var text = HudArt.Localized("Text", panel.Transform, 52f, 760f, 200f, UIStyle.Ink, 0f);
@@ -80,11 +71,7 @@ public static class ReviewTemplates
         widget.closeButton2 = later.GameObject.AddComponent<Button>();
         widget.closeButton2.TargetGraphic = later.text;
 
-        var close = HudArt.RoundButton("Close", panel.Transform, HudArt.Disc("#EF5350", "#B71C1C", 7f, "#FFFFFF"), 110f, clickSound: false);
-        close.Rect().Place(Vector2.One, new Vector2(0.5f), new Vector2(-30f, -30f));
-        HudArt.Label("X", close.Transform, "X", 60f, 90f, 90f, Color.White, 4f);
-        widget.closeButton = close;
-        rect.GameObject.SetActive(false);
+        widget.closeButton = MapArt.CloseButton(panel.Transform);
         return widget;
     }
 
