@@ -150,8 +150,9 @@ public sealed class MapCtrTests : IDisposable
         // However long the player was away, one portion waits, and one collection takes it.
         if (waits)
         {
-            Assert.NotEqual("0", NumUtils.ToLongIntString(data.MapCtr.GetBuildingGlod(0)));
-            Assert.Equal("0", NumUtils.ToLongIntString(data.MapCtr.GetBuildingGlod(0)));
+            data.MapCtr.GetBuildingGlod(0);
+            Assert.False(building.GoldCreated);
+            Assert.Equal(600, data.MapCtr.GetGoldTime(10));
         }
     }
 

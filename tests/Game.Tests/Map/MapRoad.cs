@@ -30,19 +30,9 @@ internal sealed class MapRoad : IDisposable
 
     public static MapRoad Start(IKeyValueStore store)
     {
-        HeadlessHost.Create();
-        SingletonRegistry.ResetAll();
-        EventCenter.ResetForTests();
-        RuntimeConfig.Reset();
-        PlayerprefsDataService.Reset();
-        LoadingHooks.Reset();
-        HomeHooks.Reset();
-        GameStatus.Reset();
+        GameTestHost.Create();
         ObjRes.CleanPool();
         ConfigModel.Clear();
-        BuildingHooks.Records = null;
-        BuildingHooks.Looks = null;
-        BuildingHooks.Landing = null;
         HudAds.AdActive = static () => false;
         HudAds.RewardVideoAdLoaded = static () => false;
         HudWiring.Install();
@@ -84,20 +74,10 @@ internal sealed class MapRoad : IDisposable
 
     public void Dispose()
     {
-        HeadlessHost.Create();
-        LoadingHooks.Reset();
-        HomeHooks.Reset();
         HudWiring.Uninstall();
         MapWiring.Uninstall();
-        HudAds.Reset();
-        SingletonRegistry.ResetAll();
-        PlayerprefsDataService.Reset();
+        GameTestHost.Create();
         PlayerPrefs.Install(new MemoryKeyValueStore());
-        BuildingHooks.Records = null;
-        BuildingHooks.Looks = null;
-        BuildingHooks.Landing = null;
-        GameStatus.Reset();
         ConfigModel.Clear();
-        RuntimeConfig.Reset();
     }
 }
