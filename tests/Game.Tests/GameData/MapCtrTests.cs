@@ -136,7 +136,13 @@ public sealed class MapCtrTests : IDisposable
     [InlineData(-300, 600, false)]
     public void The_map_gold_countdown_stays_within_one_interval_and_gold_waits_from_600_seconds(int secondsLater, int countdown, bool waits)
     {
+        _fixture.Config.BuildingRows[0].GoldRewardFloat = 1;
         var data = _fixture.Start();
+        using var tables = new Config.TempTables();
+        tables.Table(ConfigModel.WorkerConfigPath, Config.TempTables.UpgradeRows(3000, 3000))
+            .Table(ConfigModel.SpeedConfigPath, Config.TempTables.UpgradeRows(1000, 1000))
+            .Table(ConfigModel.EarningConfigPath, Config.TempTables.UpgradeRows(2000, 2000));
+        ConfigModel.LoadUpgradeConfig(0);
         var building = data.BuildingsData[0];
         building.SetFinish();
         building.GetGlodReward();
@@ -150,8 +156,8 @@ public sealed class MapCtrTests : IDisposable
         // However long the player was away, one portion waits, and one collection takes it.
         if (waits)
         {
-            data.MapCtr.GetBuildingGlod(0);
-            Assert.False(building.GoldCreated);
+            Assert.Equal("1080", NumUtils.ToLongIntString(data.MapCtr.GetBuildingGlod(0)));
+            Assert.Equal("0", NumUtils.ToLongIntString(data.MapCtr.GetBuildingGlod(0)));
             Assert.Equal(600, data.MapCtr.GetGoldTime(10));
         }
     }
