@@ -62,7 +62,7 @@ internal sealed class MapRoad : IDisposable
         var rules = HomeController.Instance.MainBuildGame!;
         for (var guard = 0; !rules.Building.BuildingFinish && guard < 100_000; guard++)
         {
-            HomeController.Instance.BrickFinish(out _);
+            HomeController.Instance.BrickFinish(-1, out _);
         }
 
         Assert.True(rules.Building.BuildingFinish);

@@ -115,7 +115,7 @@ public sealed class MapWindowTests
         road.User.NewHandIndex = 10;
         road.Map.SwitchUserBuilding(2);
         Assert.True(road.Settle());
-        var button = road.HomeWindow.GetRoot()!.Transform.Find(HomeWindow.BuildingSelectButtonPath)!;
+        var button = road.HomeWindow.GetRoot()!.Transform.Find(HudLayout.BuildingSelectButton)!;
         var dot = button.GameObject.GetComponentsInChildren<MapRedPoint>(true).Single();
         Assert.True(button.GameObject.ActiveInHierarchy);
         road.Game.Host.Run(31, 0.1f);

@@ -69,7 +69,7 @@ public sealed class ReviewAndReplayTests
         var bar = road.HomeWindow.ButtomBar!;
         bar.nextButton!.Press();
         var root = road.HomeWindow.GetRoot()!.Transform;
-        var popup = root.Find(HomeWindow.ReplayWidgetPath)!.GameObject.GetComponent<ReplayWidget>()!;
+        var popup = root.Find(HudLayout.ReplayWidget)!.GameObject.GetComponent<ReplayWidget>()!;
         Assert.True(popup.GameObject.ActiveInHierarchy, "the last building's next button leads nowhere");
 
         // Closing only hides it; the offer comes again on the next press.

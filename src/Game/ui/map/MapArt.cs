@@ -57,13 +57,12 @@ public static class MapArt
     }
 
     /// <summary>
-    /// A popup under <paramref name="parent"/>: a dimmed screen and a cream panel with a titled ribbon, hidden until
-    /// shown. Returns the popup and its panel, for the caller's content.
+    /// A popup on the full-screen <paramref name="rect"/>: a dimmed screen and a cream panel with a titled ribbon,
+    /// hidden until shown. Returns the popup and its panel, for the caller's content.
     /// </summary>
-    public static (T Widget, Image Panel) Popup<T>(string name, Transform parent, float width, float height, string ribbonTop, string ribbonBottom, string titleKey)
+    public static (T Widget, Image Panel) Popup<T>(RectTransform rect, float width, float height, string ribbonTop, string ribbonBottom, string titleKey)
         where T : Game.Framework.PopupWidget, new()
     {
-        var rect = UIFactory.Stretched(name, parent);
         var widget = rect.GameObject.AddComponent<T>();
         widget.bgImage = rect.GameObject.AddComponent<Image>();
         widget.bgImage.Color = Game.Framework.UIStyle.Dim;

@@ -9,6 +9,7 @@ public static class MapWiring
     {
         MapTemplates.Register();
         BuildingPictures.Source = BuildingPictureMaker.TryGet;
+        HudSlots.Fill(HudLayout.ReplayWidget, static node => ReviewTemplates.FillReplayWidget(node));
         WindowManager.WindowMakers[EWindowType.EWT_ReviewWindow] = static () => new ReviewWindow();
     }
 

@@ -5,7 +5,7 @@ using Game.Play;
 namespace Game.UI;
 
 /// <summary>The offer, after the city's last building, to build the whole city again from its first building.</summary>
-public sealed class ReplayWidget : PopupWidget
+public sealed class ReplayWidget : PopupWidget, IHudWidget
 {
     public Button? closeButton;
     public Button? closeButton2;
@@ -35,6 +35,10 @@ public sealed class ReplayWidget : PopupWidget
             listening = false;
         }
     }
+
+    public void Wire() => AddListening();
+
+    public void Unwire() => RemoveListening();
 
     /// <summary>The city starts over; the move to the first building takes the game through loading.</summary>
     public void Replay()

@@ -49,9 +49,12 @@ public static class ReviewTemplates
     });
 
     /// <summary>The replay offer as a popup under <paramref name="parent"/>, hidden until offered.</summary>
-    public static ReplayWidget AddReplayWidget(Transform parent)
+    public static ReplayWidget AddReplayWidget(Transform parent) => FillReplayWidget(UIFactory.Stretched("ReplayWidget", parent));
+
+    /// <summary>The replay offer built on <paramref name="node"/> (the HUD's slot for it, or the review screen's), hidden until offered.</summary>
+    public static ReplayWidget FillReplayWidget(RectTransform node)
     {
-        var (widget, panel) = MapArt.Popup<ReplayWidget>("ReplayWidget", parent, 880f, 1000f, "#66BB6A", "#2E7D32", "replay.title");
+        var (widget, panel) = MapArt.Popup<ReplayWidget>(node, 880f, 1000f, "#66BB6A", "#2E7D32", "replay.title");
 
         AddSkyline(panel.Transform);
         var text = HudArt.Localized("Text", panel.Transform, 52f, 760f, 200f, UIStyle.Ink, 0f);

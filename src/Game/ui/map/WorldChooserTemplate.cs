@@ -12,7 +12,7 @@ public static class WorldChooserTemplate
 
     public static WorldPopupWidget Add(Transform parent)
     {
-        var (widget, panel) = MapArt.Popup<WorldPopupWidget>("WorldMapWidget", parent, 900f, 1160f, "#42A5F5", "#1565C0", "worlds.title");
+        var (widget, panel) = MapArt.Popup<WorldPopupWidget>(UIFactory.Stretched("WorldMapWidget", parent), 900f, 1160f, "#42A5F5", "#1565C0", "worlds.title");
 
         var buttons = new SelectWorldButton[Slots];
         for (var i = 0; i < Slots; i++)
