@@ -11,5 +11,6 @@ public static class MapTemplates
         Resources.RegisterTemplate(UIRes.UIWindowRoot + UIConstDefine.ReviewWindow, ReviewTemplates.BuildReviewWindow);
         Resources.RegisterTemplate(UIRes.UIWindowRoot + UIConstDefine.BuildingDetailWindow, ReviewTemplates.BuildDetailWindow);
         Resources.RegisterTemplate(UIRes.UIWindowRoot + UIConstDefine.NewBuildingMapWindow, MapWindowTemplate.Build);
+        Resources.RegisterTemplate(UIRes.UIWindowRoot + UIConstDefine.BuildingFinishMsg, ReviewTemplates.BuildFinishMsg);
     }
 }

@@ -10,6 +10,7 @@ public static class MapWiring
         MapTemplates.Register();
         BuildingPictures.Source = BuildingPictureMaker.TryGet;
         HudSlots.Fill(HudLayout.ReplayWidget, static node => ReviewTemplates.FillReplayWidget(node));
+        HudSlots.Fill(HudLayout.NewWorldWelcomeWidget, static node => ReviewTemplates.FillWelcome(node));
         WindowManager.WindowMakers[EWindowType.EWT_ReviewWindow] = static () => new ReviewWindow();
     }
 

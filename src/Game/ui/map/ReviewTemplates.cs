@@ -48,6 +48,74 @@ public static class ReviewTemplates
         name.text!.RectTransform.AnchoredPosition = new Vector2(60f, -42f);
     });
 
+    /// <summary>The completion banner: the world's badge with its name, the progress line and the opened-world mark.</summary>
+    public static GameObject BuildFinishMsg() => TemplateBuilder.Build("BuildingFinsihMsg", root =>
+    {
+        var window = root.GameObject.AddComponent<BuildingFinishMsg>();
+        var pos = UIFactory.Rect("Pos", root.Transform, 860f, 260f).Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 0f), Vector2.Zero);
+        window.pos = pos;
+        var badge = UIFactory.Image("TopTips", pos.Transform, ConstructionArt.Get("landBg"), Color.White, 860f, 250f);
+        badge.RaycastTarget = false;
+        window.TopTips = badge;
+        var logo = UIFactory.Image("Image", badge.Transform, ConstructionArt.Get("landLogo"), Color.White, 170f, 170f);
+        logo.RaycastTarget = false;
+        logo.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0.5f), new Vector2(110f, 0f));
+        var plate = UIFactory.Image("Plate", badge.Transform, HudArt.Glossy("#FFFFFF", "#F1F8E9", 36f, 0f, "#FFFFFF", 0f), Color.White, 560f, 84f);
+        plate.RaycastTarget = false;
+        plate.RectTransform.AnchoredPosition = new Vector2(70f, 60f);
+        var name = HudArt.Localized("text", badge.Transform, 54f, 420f, 72f, BuildingFinishMsg.Green, 0f);
+        name.text!.RectTransform.AnchoredPosition = BuildingFinishMsg.TextPosition;
+        var schedule = HudArt.Localized("schedule", badge.Transform, 58f, 600f, 80f, Color.White, 6f);
+        schedule.text!.RectTransform.AnchoredPosition = new Vector2(70f, -50f);
+        schedule.GameObject.SetActive(false);
+        var open = UIFactory.Image("Open", badge.Transform, HudArt.Disc("#FFEE58", "#F9A825", 6f, "#FFFFFF", 0.5f), Color.White, 84f, 84f);
+        open.RaycastTarget = false;
+        open.RectTransform.AnchoredPosition = new Vector2(-175f, 60f);
+        HudArt.Label("Star", open.Transform, "!", 56f, 70f, 70f, Color.White, 4f);
+        open.GameObject.SetActive(false);
+        badge.GameObject.SetActive(false);
+    });
+
+    /// <summary>The new-world welcome on <paramref name="node"/> (the HUD's slot): a card with the world's emblem and its typed welcome, then a short banner.</summary>
+    public static NewWorldWelcomeWidget FillWelcome(RectTransform node)
+    {
+        var widget = node.GameObject.AddComponent<NewWorldWelcomeWidget>();
+        var dim = node.GameObject.AddComponent<Image>();
+        dim.Color = UIStyle.Dim;
+        widget.skinButton = node.GameObject.AddComponent<Button>();
+        widget.skinButton.TargetGraphic = dim;
+
+        var card = UIFactory.Image("Step1", node.Transform, HudArt.Glossy("#FFF8E7", "#FFE0A8", 64f, 12f, "#C98B4A", 0.12f), Color.White, 880f, 900f);
+        card.RaycastTarget = false;
+        widget.step1 = card.GameObject;
+        var icon = UIFactory.Image("Icon", card.Transform, ConstructionArt.Get("seaLand"), Color.White, 300f, 300f);
+        icon.RaycastTarget = false;
+        icon.RectTransform.AnchoredPosition = new Vector2(0f, 250f);
+        widget.iconImage = icon;
+        var name = HudArt.Localized("World", card.Transform, 78f, 760f, 110f, Color.FromHex("#1565C0"), 0f);
+        name.text!.RectTransform.AnchoredPosition = new Vector2(0f, 40f);
+        widget.worldName = name;
+        var text = UIFactory.Text("Text", card.Transform, string.Empty, 50f, UIStyle.Ink, 760f, 300f);
+        text.RaycastTarget = false;
+        text.RectTransform.AnchoredPosition = new Vector2(0f, -170f);
+        widget.consoleSimulator = text.GameObject.AddComponent<TextConsoleSimulator>();
+        widget.consoleSimulator.m_TextComponent = text;
+        var tap = HudArt.Localized("Tap", card.Transform, 44f, 600f, 70f, Color.FromHex("#8D6E63"), 0f);
+        tap.key = "welcome.tap";
+        tap.text!.RectTransform.AnchoredPosition = new Vector2(0f, -380f);
+        widget.clickText = tap.text;
+
+        var banner = UIFactory.Image("Step2", node.Transform, HudArt.Glossy("#66BB6A", "#2E7D32", 60f, 10f, "#E8F5E9", 0.3f), Color.White, 760f, 170f);
+        banner.RaycastTarget = false;
+        var go = HudArt.Localized("Text", banner.Transform, 80f, 700f, 130f, Color.White, 7f);
+        go.key = "welcome.go";
+        widget.step2Text = go;
+        widget.step2 = banner.GameObject;
+        banner.GameObject.SetActive(false);
+        node.GameObject.SetActive(false);
+        return widget;
+    }
+
     /// <summary>The replay offer as a popup under <paramref name="parent"/>, hidden until offered.</summary>
     public static ReplayWidget AddReplayWidget(Transform parent) => FillReplayWidget(UIFactory.Stretched("ReplayWidget", parent));
 
