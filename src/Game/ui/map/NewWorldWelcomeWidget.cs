@@ -10,7 +10,7 @@ namespace Game.UI;
 /// The welcome to a newly reached world, once per world: the game pauses while the world's welcome types itself
 /// out; a tap completes the text, the next tap lets the game go on with a short "let's build" banner.
 /// </summary>
-public sealed class NewWorldWelcomeWidget : Component, IHudWidget
+public sealed class NewWorldWelcomeWidget : Component, IHudWidget, IWorldWelcomeWidget
 {
     public const float HintFadeSeconds = 1.2f;
     public const float Step2Seconds = 2f;
@@ -29,14 +29,8 @@ public sealed class NewWorldWelcomeWidget : Component, IHudWidget
 
     public bool Showing => GameObject.ActiveSelf;
 
-    public void Wire()
-    {
-        AddListening();
-        if (HomeController.Instance.InHome && HomeController.Instance.NeedShowWorldWelcome())
-        {
-            ShowWidget();
-        }
-    }
+    /// <summary>The home window shows the welcome right after wiring it, once per world.</summary>
+    public void Wire() => AddListening();
 
     public void Unwire()
     {
