@@ -37,6 +37,8 @@ public static class GameBoot
         UI.ShopWiring.Install();
         Sidegames.PuzzleWiring.Install();
         UI.PuzzleWindowTemplate.Register();
+        UI.PuzzleHudTemplates.Register();
+        UI.OrnamentTemplates.Install();
         GameWiring.ConnectSettings();
         GameEntry.Services = new GameWiring();
     }
