@@ -7,9 +7,10 @@ namespace Backend.Rendering3D;
 /// <summary>
 /// Draws the 3D world through the main camera: every enabled mesh renderer lit by the sun (the first directional
 /// light) with the scene's ambient light and haze, then the sky gradient where nothing was drawn, then particles as
-/// soft sprites. Register it once with <see cref="RaylibHost.AddPass"/>.
+/// soft sprites. Cameras with a target texture draw the layers they see into their offscreen picture first, cleared
+/// to their background colour, without sky or particles. Register it once with <see cref="RaylibHost.AddPass"/>.
 /// </summary>
-public sealed unsafe class Scene3DPass : IDrawPass, IDisposable
+public sealed unsafe class Scene3DPass : IDrawPass, IOffscreenPass, IDisposable
 {
     /// <summary>From this smoothness on a surface is lit per pixel, so that its highlight stays sharp.</summary>
     private const float GlossyFrom = 0.5f;
@@ -40,7 +41,7 @@ public sealed unsafe class Scene3DPass : IDrawPass, IDisposable
     {
         EnsureReady();
         _meshes.BeginFrame();
-        var camera = Engine.Camera.Main ?? (Engine.Camera.AllCameras.Count > 0 ? Engine.Camera.AllCameras[0] : null);
+        var camera = Engine.Camera.Main ?? FirstWindowCamera();
         if (camera is null)
         {
             DrawSky(width, height, 0f);
@@ -48,6 +49,48 @@ public sealed unsafe class Scene3DPass : IDrawPass, IDisposable
             return;
         }
 
+        LastFrame = DrawWorld(camera, width, height, withBackdrop: true);
+    }
+
+    /// <summary>Every camera that draws into a picture which needs drawing does so now.</summary>
+    public void DrawOffscreen()
+    {
+        RenderTargets.Collect();
+        var cameras = Engine.Camera.AllCameras;
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            var camera = cameras[i];
+            if (camera.TargetTexture is not { NeedsRender: true } picture || RenderTargets.Get(picture) is not { } target)
+            {
+                continue;
+            }
+
+            EnsureReady();
+            Raylib.BeginTextureMode(target);
+            Rlgl.DisableScissorTest();
+            Raylib.ClearBackground(RaylibHost.ToRaylib(camera.BackgroundColor));
+            DrawWorld(camera, picture.Width, picture.Height, withBackdrop: false);
+            Raylib.EndTextureMode();
+            picture.MarkRendered();
+        }
+    }
+
+    private static Engine.Camera? FirstWindowCamera()
+    {
+        foreach (var camera in Engine.Camera.AllCameras)
+        {
+            if (camera.TargetTexture is null)
+            {
+                return camera;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The world through <paramref name="camera"/> into the current target; the backdrop is the sky and the particles.</summary>
+    private Scene3DStats DrawWorld(Engine.Camera camera, int width, int height, bool withBackdrop)
+    {
         var aspect = width / (float)Math.Max(1, height);
         var view = camera.WorldToCameraMatrix;
         var projection = camera.GetProjectionMatrix(aspect);
@@ -75,7 +118,11 @@ public sealed unsafe class Scene3DPass : IDrawPass, IDisposable
 
         // Drawn after the opaque world, the sky fills only the pixels it left empty and shows through what is
         // see-through, which follows from far to near.
-        DrawSky(width, height, SkyDepth);
+        if (withBackdrop)
+        {
+            DrawSky(width, height, SkyDepth);
+        }
+
         BeginWorld(view, projection);
         for (var i = _visible.Count - 1; i >= 0; i--)
         {
@@ -85,10 +132,10 @@ public sealed unsafe class Scene3DPass : IDrawPass, IDisposable
             }
         }
 
-        var particles = ParticleSystem.All.Count > 0 ? DrawParticles(camera) : 0;
+        var particles = withBackdrop && ParticleSystem.All.Count > 0 ? DrawParticles(camera) : 0;
         EndWorld();
         Rlgl.DisableDepthTest();
-        LastFrame = new Scene3DStats(frame.Draws, frame.Triangles, MeshRenderer.All.Count, culled, particles, _meshes.Count, frame.Simplified);
+        return new Scene3DStats(frame.Draws, frame.Triangles, MeshRenderer.All.Count, culled, particles, _meshes.Count, frame.Simplified);
     }
 
     public void Dispose()

@@ -14,14 +14,14 @@ public sealed class Camera : Component
 
     public static IReadOnlyList<Camera> AllCameras => Registry.Live;
 
-    /// <summary>The first enabled camera tagged "MainCamera", or null.</summary>
+    /// <summary>The first enabled camera tagged "MainCamera" that draws to the window, or null.</summary>
     public static Camera? Main
     {
         get
         {
             foreach (var camera in Registry.Live)
             {
-                if (camera.GameObject.CompareTag(MainCameraTag))
+                if (camera.TargetTexture is null && camera.GameObject.CompareTag(MainCameraTag))
                 {
                     return camera;
                 }
@@ -40,6 +40,15 @@ public sealed class Camera : Component
 
     /// <summary>Cameras draw in ascending depth.</summary>
     public float Depth { get; set; }
+
+    /// <summary>
+    /// Where the camera draws: null for the window, else an offscreen picture, drawn before the window's frame and at
+    /// the picture's own shape.
+    /// </summary>
+    public RenderTexture? TargetTexture { get; set; }
+
+    /// <summary>What an offscreen picture is cleared to before the camera draws into it; clear by default, so the picture sits on any background.</summary>
+    public Color BackgroundColor { get; set; } = new(0f, 0f, 0f, 0f);
 
     /// <summary>Bit i set draws objects on layer i.</summary>
     public int CullingMask { get; set; } = ~0;

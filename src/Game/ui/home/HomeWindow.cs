@@ -27,6 +27,7 @@ public sealed class HomeWindow : BaseWindow
     public const string BigGoldPath = "Popup/GetGoldBigEffect";
     public const string BigDiamondPath = "Popup/GetDiamonBigEffect";
     public const string CaiDaiPath = "Maingame/Popup/BuildingFinishEffect";
+    public const string ToolBuildButtonPath = "Maingame/FullView/ToolBuild";
     public const string MainRootName = "Maingame";
     public const string TemRootName = "TemWorker";
     public const int RightBarTutorialIndex = 3;
@@ -48,6 +49,7 @@ public sealed class HomeWindow : BaseWindow
     private GoldBigEffectView? m_bigGoldEffect;
     private DiamondBigEffectView? m_bigDiamondEffect;
     private CaiDaiEffect? m_caiDaiEffect;
+    private Sidegames.ToolBuildButton? m_toolBuildButton;
 
     public HomeWindow()
     {
@@ -62,6 +64,8 @@ public sealed class HomeWindow : BaseWindow
     public UIButtomBar? ButtomBar => m_uiButtomBar;
 
     public NumTweens? EarnNumTween => m_earnNumTween;
+
+    public Sidegames.ToolBuildButton? ToolBuildButton => m_toolBuildButton;
 
     public bool RightButtonActive => rightButtonActive;
 
@@ -123,6 +127,7 @@ public sealed class HomeWindow : BaseWindow
         m_bigGoldEffect = Find<GoldBigEffectView>(root, BigGoldPath);
         m_bigDiamondEffect = Find<DiamondBigEffectView>(root, BigDiamondPath);
         m_caiDaiEffect = Find<CaiDaiEffect>(root, CaiDaiPath);
+        m_toolBuildButton = Find<Sidegames.ToolBuildButton>(root, ToolBuildButtonPath);
         m_maingameRoot = root.Find(MainRootName)?.GameObject;
         m_temRoot = root.Find(TemRootName)?.GameObject;
         SetRightBar(HomeController.Instance.CurUserData is { NewHandIndex: > RightBarTutorialIndex });
@@ -140,6 +145,7 @@ public sealed class HomeWindow : BaseWindow
         m_bigGoldEffect = null;
         m_bigDiamondEffect = null;
         m_caiDaiEffect = null;
+        m_toolBuildButton = null;
         m_maingameRoot = null;
         m_temRoot = null;
         ObjRes.CleanPool();
@@ -164,6 +170,7 @@ public sealed class HomeWindow : BaseWindow
         m_bigGoldEffect?.AddListening();
         m_bigDiamondEffect?.AddListening();
         m_caiDaiEffect?.AddListening();
+        m_toolBuildButton?.AddListener();
         EventCenter.AddListener(EGameEvent.home_EnterTemWorkerView, ChangeToTemworker);
         EventCenter.AddListener(EGameEvent.home_ExitTemWorkerView, ChangeToMain);
         EventCenter.AddListener<bool>(EGameEvent.home_ShowMainPageUI, OutMainPage);
@@ -185,6 +192,7 @@ public sealed class HomeWindow : BaseWindow
         m_bigGoldEffect?.RemoveListening();
         m_bigDiamondEffect?.RemoveListening();
         m_caiDaiEffect?.RemoveListening();
+        m_toolBuildButton?.RemoveListener();
         EventCenter.RemoveListener(EGameEvent.home_EnterTemWorkerView, ChangeToTemworker);
         EventCenter.RemoveListener(EGameEvent.home_ExitTemWorkerView, ChangeToMain);
         EventCenter.RemoveListener<bool>(EGameEvent.home_ShowMainPageUI, OutMainPage);
@@ -249,6 +257,7 @@ public sealed class HomeWindow : BaseWindow
 
         m_uiButtomBar?.FinishBuilding();
         m_topBar?.FinishBuilding();
+        m_toolBuildButton?.GameObject.SetActive(false);
     }
 
     private void ChangeToTemworker()

@@ -27,6 +27,7 @@ public static class HomeWindowTemplate
 
         var fullView = UIFactory.Stretched("FullView", main.Transform);
         DoubleEarningTemplate.Add(fullView.Transform);
+        Sidegames.ToolBuildButtonTemplate.Add(fullView.Transform);
         var mainPopup = UIFactory.Stretched("Popup", main.Transform);
         AddOfflineWidget(mainPopup.Transform);
         AddConfetti(mainPopup.Transform);
@@ -46,7 +47,8 @@ public static class HomeWindowTemplate
         tweens.numPrefab = new Template(NumTweenTemplate, BuildNumTween);
     }
 
-    private static GameObject BuildNumTween()
+    /// <summary>One floating amount, as every window that shows earned gold uses it.</summary>
+    public static GameObject BuildNumTween()
     {
         var label = HudArt.Label("Num", null, string.Empty, 58f, 420f, 80f, Color.White, 6f);
         label.BestFit = false;

@@ -1,0 +1,124 @@
+using Engine;
+using Engine.UI;
+using Game.Data;
+using Game.Framework;
+using Game.Play;
+using Game.Services;
+
+namespace Game.Sidegames;
+
+/// <summary>
+/// The home HUD's way into the forge. It shows once the tutorial line is through or the first building is done;
+/// until the forge is open its lock face explains when it opens. A press sets the forge page and leaves through loading.
+/// </summary>
+public sealed class ToolBuildButton : Component
+{
+    public const int ShowAfterTutorialIndex = 4;
+    public const int UnlockAfterTutorialIndex = 5;
+
+    public GameObject? view;
+    public Button? button;
+    public GameObject? noBuilding;
+    public GameObject? buildingFinish;
+    public GameObject? buildingProcess;
+    public Button? lockButton;
+
+    private UserTool? userTool;
+    private ToolBuildGame? toolGame;
+    private UserData? m_user;
+
+    /// <summary>The button of the home HUD now wired, for the tutorial's pointing hand; null between visits.</summary>
+    public static ToolBuildButton? Current { get; private set; }
+
+    /// <summary>Raised when the player presses into the forge.</summary>
+    public static event Action? Pressed;
+
+    /// <summary>Whether the forge is open to the player.</summary>
+    public bool Unlocked => m_user is { } user && (user.NewHandIndex > UnlockAfterTutorialIndex || user.AtBuilding >= ConfigModel.TOOL_UNLOCK_ATBUILDING);
+
+    public void AddListener()
+    {
+        button?.OnClick.AddListener(EnterForge);
+        userTool = GameData.Instance.UserToolData;
+        toolGame = GameData.Instance.ToolGame;
+        m_user = HomeController.Instance.CurUserData ?? GameData.Instance.MainUserData;
+        UpdateUI();
+        lockButton?.OnClick.AddListener(static () => UIManager.Instance.OpenWindow(UIConstDefine.MsgWindow, Localization.Instance.GetValue("toolUnlockAtLevel")));
+        Current = this;
+        Refresh();
+    }
+
+    public void RemoveListener()
+    {
+        m_user = null;
+        userTool = null;
+        toolGame = null;
+        button?.OnClick.RemoveAllListeners();
+        lockButton?.OnClick.RemoveAllListeners();
+        if (Current == this)
+        {
+            Current = null;
+        }
+    }
+
+    public void UpdateUI()
+    {
+        if (buildingFinish is { ActiveSelf: true })
+        {
+            buildingFinish.SetActive(false);
+        }
+
+        if (buildingProcess is { ActiveSelf: true })
+        {
+            buildingProcess.SetActive(false);
+        }
+    }
+
+    protected override void Update()
+    {
+        if (m_user is not null && Time.FrameCount % 10 == 0)
+        {
+            Refresh();
+        }
+    }
+
+    private void Refresh()
+    {
+        if (m_user is null)
+        {
+            return;
+        }
+
+        var unlocked = Unlocked;
+        var shown = unlocked || m_user.NewHandIndex > ShowAfterTutorialIndex;
+        if (view is not null && view.ActiveSelf != shown)
+        {
+            view.SetActive(shown);
+        }
+
+        lockButton?.GameObject.SetActive(!unlocked);
+        noBuilding?.SetActive(unlocked);
+        if (button is not null)
+        {
+            button.Interactable = unlocked;
+        }
+
+        // The face shows what the forge is doing: a tool finished and waiting, or one being forged.
+        var tool = toolGame?.BuildingTool;
+        buildingFinish?.SetActive(unlocked && tool is { BuildFinish: true });
+        buildingProcess?.SetActive(unlocked && tool is { BuildFinish: false } && userTool is { AdOfflineBuildLeftTime: > 0 });
+    }
+
+    private void EnterForge()
+    {
+        if (!Unlocked)
+        {
+            return;
+        }
+
+        HomeController.Instance.OnChangeToToolBuild();
+        Pressed?.Invoke();
+        UMManager.Instance.CallUm(AnalyticsEventNames.EnterToolBuildPage);
+        UMManager.Instance.ReportTessalooEvent(TessalooEvent.Actionflow, "7", "04");
+    }
+}

@@ -1,0 +1,29 @@
+using Engine;
+using Engine.UI;
+using Game.Data;
+
+namespace Game.Sidegames;
+
+/// <summary>The forge's gold counter, redrawn every 20th frame.</summary>
+public sealed class ToolBuildTopBar : Component
+{
+    public Text? goldNum;
+
+    protected override void Start() => Redraw();
+
+    protected override void Update()
+    {
+        if (Time.FrameCount % 20 == 0)
+        {
+            Redraw();
+        }
+    }
+
+    private void Redraw()
+    {
+        if (goldNum is not null && GameData.HasInstance && GameData.Instance.MainUserData is { } user)
+        {
+            goldNum.Value = NumUtils.SimpleToNormalValue(user.GetGold());
+        }
+    }
+}

@@ -1,0 +1,11 @@
+using Engine;
+using Engine.UI;
+
+namespace Game.Sidegames;
+
+/// <summary>One of the two logos that fly from the smith's hand into the progress bar.</summary>
+public sealed class ToolLogoTween : Component
+{
+    public RectTransform? rect;
+    public Image? image;
+}
