@@ -96,11 +96,11 @@ public sealed class AdManagerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(AdTypes.SpeedUp)]
-    [InlineData(AdTypes.FullScreenVideo)]
-    [InlineData(AdTypes.MainScreenBanner)]
-    [InlineData(AdTypes.FreeDiamond)]
-    public void The_no_ads_build_switch_completes_every_request_at_once(AdTypes kind)
+    [InlineData(AdTypes.SpeedUp, true)]
+    [InlineData(AdTypes.FullScreenVideo, false)]
+    [InlineData(AdTypes.MainScreenBanner, false)]
+    [InlineData(AdTypes.FreeDiamond, true)]
+    public void The_no_ads_build_switch_pays_every_rewarded_request_at_once_and_shows_nothing_else(AdTypes kind, bool pays)
     {
         var ads = _fixture.Started();
         Configs.Publish(Configs.ChannelConfig, Configs.ChannelID, new SwitchConfig { NoAds = true }, Configs.GameSwiths);
@@ -108,8 +108,9 @@ public sealed class AdManagerTests : IDisposable
 
         ads.ShowVideoAd((int)kind, () => completions++);
 
-        Assert.Equal([(int)kind], _fixture.Showed);
-        Assert.Equal(1, completions);
+        Assert.Equal(pays ? [(int)kind] : [], _fixture.Showed);
+        Assert.Equal(pays ? 1 : 0, completions);
+        Assert.Equal(pays ? 1 : 0, _fixture.Data.TrackerData.WatchedAd);
         Assert.Empty(_fixture.Player.Calls);
     }
 
@@ -123,7 +124,7 @@ public sealed class AdManagerTests : IDisposable
         ads.ShowVideoAd((int)AdTypes.DoubleOutput, null);
         ads.ShowVideoAd((int)AdTypes.FreeDiamond, null);
 
-        Assert.Equal([(int)AdTypes.MainScreenBanner, (int)AdTypes.DoubleOutput], _fixture.Showed);
+        Assert.Equal([(int)AdTypes.DoubleOutput], _fixture.Showed);
         Assert.Equal(["ShowRewardAD 25"], _fixture.Player.Calls);
     }
 
@@ -174,6 +175,7 @@ public sealed class AdManagerTests : IDisposable
         Configs.Publish(new Channel { Country = Channel.Countrys.cn }, Configs.ChannelID, Configs.Switch, Configs.GameSwiths);
 
         ads.ShowFullAd(Channel.Countrys.cn);
+        ads.ShowVideoAd((int)AdTypes.SpeedUp, null);
         ads.Rewarded();
         ads.AdUpDate(0.016f);
         _fixture.Player.Calls.Clear();

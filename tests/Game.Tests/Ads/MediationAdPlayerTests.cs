@@ -85,6 +85,51 @@ public sealed class MediationAdPlayerTests : IDisposable
         Assert.Equal([(int)AdTypes.SuperMan], _fixture.Showed);
     }
 
+    [Theory]
+    [InlineData(DesktopAdFailure.noFill)]
+    [InlineData(DesktopAdFailure.playFail)]
+    [InlineData(DesktopAdFailure.closeEarly)]
+    [InlineData(DesktopAdFailure.none)]
+    public void Each_failure_of_the_stand_in_pays_nothing_resumes_the_game_and_loads_again(DesktopAdFailure failure)
+    {
+        var ads = AdFixture.Ads;
+        Sdk.Failure = failure;
+        Play(DesktopAdSdk.LoadSeconds + 0.1f);
+        Assert.Equal(failure != DesktopAdFailure.noFill, ads.RewardVideoAdLoaded);
+        var messages = 0;
+        EventCenter.AddListener(EGameEvent.home_AdMsg, () => messages++);
+
+        ads.ShowVideoAd((int)AdTypes.SpeedUp, null);
+        if (failure == DesktopAdFailure.none)
+        {
+            // The player gives up with the overlay's close button.
+            Play(1f);
+            Sdk.Playing!.Overlay!.CloseButton!.OnClick.Invoke();
+        }
+
+        Play(DesktopAdSdk.VideoSeconds + 0.5f);
+        Assert.Empty(_fixture.Showed);
+        Assert.False(GameStatus.GamePause);
+        Assert.False(UMManager.IsPlayingAds);
+        Assert.Null(Sdk.Playing);
+        Assert.Equal(0, messages);
+
+        // Every branch ends with the video marked failed and a new load on the retry tick.
+        Sdk.Failure = DesktopAdFailure.none;
+        Play(AdManager.RetrySeconds + DesktopAdSdk.LoadSeconds + 0.3f);
+        Assert.True(ads.RewardVideoAdLoaded);
+        Assert.False(ads.LoadRewardAdError);
+    }
+
+    [Theory]
+    [InlineData("closeEarly", DesktopAdFailure.closeEarly)]
+    [InlineData(" NOFILL ", DesktopAdFailure.noFill)]
+    [InlineData("", DesktopAdFailure.none)]
+    [InlineData("sometimes", DesktopAdFailure.none)]
+    [InlineData("7", DesktopAdFailure.none)]
+    public void The_failure_setting_reads_its_names_and_falls_back_to_none(string text, DesktopAdFailure expected) =>
+        Assert.Equal(expected, DesktopAdFailureSetting.Parse(text));
+
     [Fact]
     public void Showing_without_a_ready_video_asks_for_the_failure_message_and_plays_nothing()
     {

@@ -35,6 +35,9 @@ public sealed class BuildFlavour
     /// <summary>The ad-mediation SDK's application key (32 lower-case hexadecimal digits), a secret of the build.</summary>
     public string AdAppKey { get; set; } = string.Empty;
 
+    /// <summary>How the desktop's ad stand-in fails: "none", "noFill", "playFail" or "closeEarly" (trying each branch by hand).</summary>
+    public string AdFailure { get; set; } = "none";
+
     internal static JsonSerializerOptions JsonOptions { get; } = new()
     {
         Converters = { new JsonStringEnumConverter(allowIntegerValues: true) },

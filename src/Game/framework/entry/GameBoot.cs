@@ -28,6 +28,7 @@ public static class GameBoot
         Play.BuildingContent.Install();
         Play.HomeWiring.Install();
         UI.HudWiring.Install();
+        UI.ShopWiring.Install();
         Sidegames.ToolBuildWiring.Install();
         GameWiring.ConnectSettings();
         GameEntry.Services = new GameWiring();

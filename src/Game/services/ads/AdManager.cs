@@ -24,10 +24,15 @@ public sealed class AdManager : Singleton<AdManager>
     private float timer;
     private float checkRewardAdTimer;
     private bool skinFullAd;
-    private volatile bool reward;
-    private volatile bool closed;
+
+    // Signals of the back-end, which may come from its own threads: each is taken and cleared in one step.
+    private int reward;
+    private int closed;
+    private int playFailed;
     private IADPlayer m_adPlayer = new EmptyAdPlayer();
-    private Action? OnAdSuccess;
+
+    // The one rewarded video the player is watching, with what it pays on completion; null when none is asked for.
+    private PendingRewardedAd? pending;
     private float fulladTimer;
     private volatile bool rewardVideoAdLoaded;
     private volatile bool loadRewardAdError;
@@ -72,8 +77,11 @@ public sealed class AdManager : Singleton<AdManager>
 
     public bool BannerShowed => bannerShowed;
 
-    /// <summary>The ad kind of the request in progress.</summary>
+    /// <summary>The ad kind of the last rewarded request.</summary>
     public int CurAdId => m_CurAdId;
+
+    /// <summary>A rewarded video was asked for and has neither paid nor ended; interstitials wait meanwhile.</summary>
+    public bool RewardedInProgress => Volatile.Read(ref pending) is { Closed: false } || UMManager.IsPlayingAds;
 
     /// <summary>The back-end until the permission step: shows nothing.</summary>
     public void Init()
@@ -112,20 +120,25 @@ public sealed class AdManager : Singleton<AdManager>
         LoadFullScreenVideoAd();
     }
 
+    /// <summary>
+    /// Asks for an ad of a kind. A rewarded video pays through <see cref="EGameEvent.videoAd_Showed"/> (and
+    /// <paramref name="onAdSuccess"/>) once it has been watched; banners and interstitials pay nothing and never touch
+    /// the rewarded request.
+    /// </summary>
     public void ShowVideoAd(int adId, Action? onAdSuccess)
     {
-        m_CurAdId = adId;
-        OnAdSuccess = onAdSuccess;
-        if (Configs.Switch.NoAds || (OwnsNoAds() && adId != (int)AdTypes.FreeDiamond))
+        if (adId == (int)AdTypes.EmptyAd)
         {
-            ShowVideoAdSuccess(adId);
+            Debug.LogWarning("AdManager: a request for the empty ad kind is ignored");
             return;
         }
 
-        switch (ConfigModel.GetAdConfig(adId).AdType)
+        var adType = ConfigModel.GetAdConfig(adId).AdType;
+        var noAds = Configs.Switch.NoAds || (OwnsNoAds() && adId != (int)AdTypes.FreeDiamond);
+        switch (adType)
         {
             case 0:
-                if (ConfigModel.BMSConfig.IsShowBannerAd == 1 && !bannerShowed)
+                if (!noAds && ConfigModel.BMSConfig.IsShowBannerAd == 1 && !bannerShowed)
                 {
                     m_adPlayer.ShowBanner();
                     bannerShowed = true;
@@ -133,19 +146,37 @@ public sealed class AdManager : Singleton<AdManager>
 
                 break;
             case 1:
-                if (!LoadFullAdError)
+                // The idle interstitial must not cover a rewarded video that plays or is about to.
+                if (!noAds && !LoadFullAdError && !RewardedInProgress)
                 {
                     m_adPlayer.ShowFullScreenAD();
                 }
 
                 break;
             case 2:
+                if (noAds)
+                {
+                    m_CurAdId = adId;
+                    Complete(new PendingRewardedAd(adId, onAdSuccess), adId);
+                    return;
+                }
+
+                if (UMManager.IsPlayingAds)
+                {
+                    // A second tap while the video plays: the video on screen keeps its request.
+                    Debug.Log($"AdManager: a video of kind {adId} was asked for while one plays; ignored");
+                    return;
+                }
+
                 if (!RewardVideoAdLoaded || LoadRewardAdError)
                 {
                     ShowAdFailMessage();
                 }
                 else
                 {
+                    // A newer request replaces an older one that never paid: only the video on screen can pay.
+                    m_CurAdId = adId;
+                    Volatile.Write(ref pending, new PendingRewardedAd(adId, onAdSuccess));
                     m_adPlayer.ShowRewardAD(adId);
                 }
 
@@ -157,24 +188,20 @@ public sealed class AdManager : Singleton<AdManager>
         }
     }
 
-    /// <summary>Completes the request in progress: counts it, announces the kind and runs its completion action.</summary>
+    /// <summary>
+    /// Completes the rewarded request in progress: counts it, announces the kind and runs its completion action. A
+    /// completion with no request in progress (a late or repeated signal) pays nothing. <paramref name="id"/> only
+    /// feeds the report.
+    /// </summary>
     public void ShowVideoAdSuccess(int id)
     {
-        var ums = UMManager.Instance;
-        ums.CallUm(AnalyticsEventNames.RewardAdPlayFinish);
-        ums.CallUm("Finish_" + KindName(m_CurAdId));
-        if (GameData.HasInstance && GameData.Instance.TrackerData is { } track)
+        if (Interlocked.Exchange(ref pending, null) is not { } request)
         {
-            track.WatchAd();
+            Debug.Log("AdManager: a video completion arrived with no request in progress; nothing is paid");
+            return;
         }
 
-        ums.ReportVelmorEvent(VelmorEvent.adv_action, KindName(m_CurAdId));
-        ums.ReportTessalooEvent(TessalooEvent.Actionflow, "5", TwoDigits(id));
-        EventCenter.Broadcast(EGameEvent.videoAd_Showed, m_CurAdId);
-        var done = OnAdSuccess;
-        OnAdSuccess = null;
-        done?.Invoke();
-        skinFullAd = true;
+        Complete(request, id);
     }
 
     /// <summary>An interstitial from a popup's close path, for one country variant.</summary>
@@ -237,19 +264,27 @@ public sealed class AdManager : Singleton<AdManager>
             m_adPlayer.CheckRewardAD();
         }
 
-        if (reward)
+        if (Interlocked.Exchange(ref reward, 0) == 1)
         {
             ShowVideoAdSuccess(0);
-            reward = false;
         }
 
-        if (closed)
+        if (Interlocked.Exchange(ref playFailed, 0) == 1)
         {
-            closed = false;
+            OnRewardShowFailed();
+        }
+
+        if (Interlocked.Exchange(ref closed, 0) == 1)
+        {
+            // A reward that arrives after the close still finds its request; only the next request replaces it.
+            if (Volatile.Read(ref pending) is { } open)
+            {
+                open.Closed = true;
+            }
+
             RewardVideoAdLoaded = false;
             LoadRewardAdError = true;
             LoadRewardVideoAd();
-            reward = false;
         }
 
         fulladTimer += delayTime;
@@ -311,9 +346,23 @@ public sealed class AdManager : Singleton<AdManager>
         LoadFullAdError = true;
     }
 
-    public void Rewarded() => reward = true;
+    public void Rewarded() => Interlocked.Exchange(ref reward, 1);
 
-    public void Closed() => closed = true;
+    public void Closed() => Interlocked.Exchange(ref closed, 1);
+
+    /// <summary>The video could not play (from any thread); handled on the next tick.</summary>
+    public void PlayFailed() => Interlocked.Exchange(ref playFailed, 1);
+
+    /// <summary>
+    /// The back-end had no video to show after all: the request is dropped unpaid, and the video counts as failed so
+    /// that the retry tick loads a new one.
+    /// </summary>
+    public void OnRewardShowFailed()
+    {
+        Interlocked.Exchange(ref pending, null);
+        RewardVideoAdLoaded = false;
+        LoadRewardAdError = true;
+    }
 
     public void OnAdShow() => GameStatus.Pause(GameStatus.AdHolder);
 
@@ -335,6 +384,26 @@ public sealed class AdManager : Singleton<AdManager>
 
     public void ShowSplash()
     {
+    }
+
+    private void Complete(PendingRewardedAd request, int reportId)
+    {
+        var ums = UMManager.Instance;
+        ums.CallUm(AnalyticsEventNames.RewardAdPlayFinish);
+        ums.CallUm("Finish_" + KindName(request.Kind));
+        if (GameData.HasInstance && GameData.Instance.TrackerData is { } track)
+        {
+            track.WatchAd();
+        }
+
+        ums.ReportVelmorEvent(VelmorEvent.adv_action, KindName(request.Kind));
+        ums.ReportTessalooEvent(TessalooEvent.Actionflow, "5", TwoDigits(reportId));
+
+        // The request was taken before the announcement, so a listener that asks for the next video meanwhile
+        // cannot change what this one pays.
+        EventCenter.Broadcast(EGameEvent.videoAd_Showed, request.Kind);
+        request.OnAdSuccess?.Invoke();
+        skinFullAd = true;
     }
 
     internal static void ShowAdFailMessage() =>

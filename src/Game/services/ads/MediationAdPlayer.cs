@@ -84,12 +84,15 @@ public sealed class MediationAdPlayer : IADPlayer
         var sdk = Sdk();
         if (!sdk.HasRewardedVideo(mPlacementId_rewardvideo_all))
         {
+            // The manager thought a video was ready: it was wrong, so the video counts as failed and is loaded again.
+            AdManager.Instance.OnRewardShowFailed();
             EventCenter.Broadcast(EGameEvent.home_AdMsg);
             return;
         }
 
-        sdk.ShowRewardedVideo(mPlacementId_rewardvideo_all, GetScenario(id));
+        // Marked before the call: an SDK that fails at once clears it again from inside the call.
         UMManager.IsPlayingAds = true;
+        sdk.ShowRewardedVideo(mPlacementId_rewardvideo_all, GetScenario(id));
     }
 
     public void CheckRewardAD()

@@ -26,6 +26,8 @@ public sealed class RewardedVideoListener : IRewardedVideoListener
     {
         UMManager.IsPlayingAds = false;
         Debug.Log($"[ads] rewarded video play failed on {placementId}: {code} {message}");
+        AdManager.Instance.PlayFailed();
+        AdManager.Instance.OnADClose();
     }
 
     public void OnClosed(string placementId, bool isReward)

@@ -3,9 +3,11 @@ using Engine;
 namespace Game.Services;
 
 /// <summary>
-/// The desktop's ad-mediation SDK. Loads succeed after <see cref="LoadSeconds"/>; a rewarded video "plays" as an
-/// overlay counting down <see cref="VideoSeconds"/> and then rewards and closes; the banner is a placeholder strip.
-/// Its clock is real time, so it keeps running while the game is paused for the video.
+/// The desktop's ad-mediation SDK. Loads answer after <see cref="LoadSeconds"/>; a rewarded video "plays" as an
+/// overlay counting down <see cref="VideoSeconds"/> and then rewards and closes, or is closed early by its close
+/// button without a reward; the banner is a placeholder strip. <see cref="Failure"/> makes it fail as a real network
+/// does (no fill, a failed play, a video closed early). Its clock is real time, so it keeps running while the game
+/// is paused for the video.
 /// </summary>
 public sealed class DesktopAdSdk
 {
@@ -25,6 +27,9 @@ public sealed class DesktopAdSdk
     public static DesktopAdSdk Instance => _instance ??= new DesktopAdSdk();
 
     public bool Started { get; private set; }
+
+    /// <summary>The failure it plays; read from the settings when the SDK is made.</summary>
+    public DesktopAdFailure Failure { get; set; } = DesktopAdFailureSetting.Read();
 
     public bool DebugLog { get; private set; }
 
@@ -104,10 +109,38 @@ public sealed class DesktopAdSdk
         }
 
         readyVideos.Remove(placementId);
-        Playing = new RewardedVideoPlayback(placementId, VideoSeconds, RewardedVideoOverlay.Open());
+        if (Failure == DesktopAdFailure.playFail)
+        {
+            Debug.Log("[ads] rewarded video fails to play (stand-in failure setting)");
+            RewardedListener?.OnPlayFailed(placementId, 3, "the video could not be played");
+            return;
+        }
+
+        var overlay = RewardedVideoOverlay.Open();
+        var playback = new RewardedVideoPlayback(placementId, VideoSeconds, overlay);
+        Playing = playback;
+        if (overlay is not null)
+        {
+            overlay.CloseRequested = () => CloseEarly(playback);
+        }
+
         EnsureRunner();
         Debug.Log($"[ads] rewarded video plays for {VideoSeconds:0} s");
         RewardedListener?.OnPlayStart(placementId);
+    }
+
+    /// <summary>The player closes the video before its end: it goes without a reward.</summary>
+    public void CloseEarly(RewardedVideoPlayback playback)
+    {
+        if (Playing != playback)
+        {
+            return;
+        }
+
+        Playing = null;
+        playback.Overlay?.Close();
+        Debug.Log("[ads] rewarded video closed early: no reward");
+        RewardedListener?.OnClosed(playback.PlacementId, false);
     }
 
     public void LoadBanner(string placementId, IReadOnlyDictionary<string, string> extras)
@@ -150,6 +183,12 @@ public sealed class DesktopAdSdk
     {
         Advance(pendingVideos, seconds, placement =>
         {
+            if (Failure == DesktopAdFailure.noFill)
+            {
+                RewardedListener?.OnLoadFailed(placement, 4, "no fill");
+                return;
+            }
+
             readyVideos.Add(placement);
             RewardedListener?.OnLoaded(placement);
         });
@@ -159,7 +198,11 @@ public sealed class DesktopAdSdk
             BannerListener?.OnLoaded(placement);
         });
 
-        if (Playing is { } playback && playback.Advance(seconds))
+        if (Playing is { } early && Failure == DesktopAdFailure.closeEarly && early.Remaining <= VideoSeconds / 2f)
+        {
+            CloseEarly(early);
+        }
+        else if (Playing is { } playback && playback.Advance(seconds))
         {
             Playing = null;
             playback.Overlay?.Close();

@@ -8,13 +8,19 @@ namespace Game.Services;
 
 /// <summary>
 /// The desktop's stand-in for a video ad: a full-screen dim over the whole game, which takes every touch, with a
-/// panel that counts the seconds down.
+/// panel that counts the seconds down and a close button that gives the video up without its reward.
 /// </summary>
 public sealed class RewardedVideoOverlay : Component
 {
     public const int SortingOrder = 1000;
 
     private Text? countdown;
+
+    /// <summary>The player pressed the close button.</summary>
+    public Action? CloseRequested { get; set; }
+
+    /// <summary>The close button, for pressing it from a test.</summary>
+    public Button? CloseButton { get; private set; }
 
     public string CountdownText => countdown?.Value ?? string.Empty;
 
@@ -32,6 +38,10 @@ public sealed class RewardedVideoOverlay : Component
         text.RectTransform.AnchoredPosition = new Vector2(0f, -80f);
         var overlay = canvas.GameObject.AddComponent<RewardedVideoOverlay>();
         overlay.countdown = text;
+        var close = UIFactory.Button("Close", root.Transform, "Close", new Color(0.35f, 0.35f, 0.38f, 0.95f), 260f, 110f);
+        RectTransform.Of(close.GameObject).Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-40f, -60f));
+        close.OnClick.AddListener(() => overlay.CloseRequested?.Invoke());
+        overlay.CloseButton = close;
         overlay.ShowRemaining(DesktopAdSdk.VideoSeconds);
         return overlay;
     }
