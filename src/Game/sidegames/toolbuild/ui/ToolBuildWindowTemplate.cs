@@ -86,7 +86,7 @@ public static class ToolBuildWindowTemplate
         process.usingTool = inUse.GameObject;
         Picture(inUse.Transform, ToolPreviewStage.InUsePicture, 200f, new Vector2(-380f, 0f));
         var inUseLabel = HudArt.Localized("Label", inUse.Transform, 56f, 600f, 90f, Color.FromHex("#FFE082"), 5f);
-        inUseLabel.key = "allToolsForged";
+        inUseLabel.key = "inUse";
         inUseLabel.Rect().AnchoredPosition = new Vector2(110f, 0f);
         inUse.GameObject.SetActive(false);
 
