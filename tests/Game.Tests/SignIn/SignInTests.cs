@@ -18,10 +18,9 @@ public sealed class SignInTests
     private static void WithClock(Action<HudRoad, FixedClock> play)
     {
         var clock = new FixedClock(Start);
-        Utils.Clock = clock;
         try
         {
-            using var hud = HudRoad.Start();
+            using var hud = HudRoad.Start(() => Utils.Clock = clock);
             ShopWiring.Install();
             var user = hud.User;
             user.SigninDay = Utils.GetSystemDay();

@@ -1,4 +1,4 @@
-namespace Game.Services;
+namespace Game.Data;
 
 /// <summary>An analytics back-end that counts named events.</summary>
 public interface ITracker

@@ -1,6 +1,7 @@
 using Engine;
+using Game.Framework;
 
-namespace Game.Framework;
+namespace Game.Boot;
 
 /// <summary>The privacy scene's component: waits for the stored consent, then loads the main scene once.</summary>
 public sealed class StartLoading : Component

@@ -1,6 +1,6 @@
 using Backend.Rendering3D;
 
-namespace Game.Tests.Rendering;
+namespace Backend.Tests;
 
 /// <summary>Multisampling stays off where a software renderer would pay for it on the processor.</summary>
 public sealed class MultisamplingTests

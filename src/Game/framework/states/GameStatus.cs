@@ -1,7 +1,6 @@
 using Engine;
-using Game.Framework;
 
-namespace Game.Play;
+namespace Game.Framework;
 
 /// <summary>
 /// The global pause: while any holder holds it (an ad playing, the new-world welcome showing) the fixed-step

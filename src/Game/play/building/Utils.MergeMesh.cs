@@ -1,21 +1,24 @@
 using Engine;
 using Game.Data;
-using Game.Play;
+using Game.Framework;
 
-namespace Game.Framework;
+namespace Game.Play;
 
-public static partial class Utils
+/// <summary>The mesh merges of <see cref="Utils"/>: they read brick records and looks, so they live with the building.</summary>
+public static class UtilsMergeMesh
 {
-    public const string MergedObjectName = "xxxx";
+    extension(Utils)
+    {
+        public static GameObject? MergeMesh(Transform parent, IReadOnlyList<BrickData> records) => MergeRecords(parent, records);
 
-    /// <summary>Forgets the reusable placement nodes (a new building is being read).</summary>
-    public static void ClearTransforms() => combineMeshTransForm.Clear();
+        public static GameObject MergeMesh(Transform parent) => MergeChildren(parent);
+    }
 
     /// <summary>
     /// Merges a set's records into one object named "xxxx" at the scene root, drawn with record 0's material.
     /// Parts beyond the 16-bit vertex limit become its children. Returns null when there is nothing to merge.
     /// </summary>
-    public static GameObject? MergeMesh(Transform parent, IReadOnlyList<BrickData> records)
+    private static GameObject? MergeRecords(Transform parent, IReadOnlyList<BrickData> records)
     {
         _ = parent;
         if (records.Count == 0)
@@ -40,7 +43,7 @@ public static partial class Utils
     }
 
     /// <summary>Every mesh under <paramref name="parent"/> merged into one object; nothing in the game calls it.</summary>
-    public static GameObject MergeMesh(Transform parent)
+    private static GameObject MergeChildren(Transform parent)
     {
         var instances = new List<CombineInstance>();
         Material? material = null;
@@ -58,11 +61,11 @@ public static partial class Utils
 
     private static GameObject MergedObject(List<CombineInstance> instances, Material? material)
     {
-        var merged = new GameObject(MergedObjectName);
-        var parts = MeshCombiner.Combine(instances, MergedObjectName);
+        var merged = new GameObject(Utils.MergedObjectName);
+        var parts = MeshCombiner.Combine(instances, Utils.MergedObjectName);
         for (var i = 0; i < parts.Count; i++)
         {
-            var holder = i == 0 ? merged : new GameObject($"{MergedObjectName} {i}", merged.Transform);
+            var holder = i == 0 ? merged : new GameObject($"{Utils.MergedObjectName} {i}", merged.Transform);
             holder.AddComponent<MeshFilter>().SharedMesh = parts[i];
             holder.AddComponent<MeshRenderer>().SharedMaterial = material;
         }
@@ -72,17 +75,17 @@ public static partial class Utils
 
     private static Transform PlacementNode(int index)
     {
-        while (combineMeshTransForm.Count <= index)
+        while (Utils.combineMeshTransForm.Count <= index)
         {
-            combineMeshTransForm.Add(new GameObject("CombineNode").Transform);
+            Utils.combineMeshTransForm.Add(new GameObject("CombineNode").Transform);
         }
 
-        var node = combineMeshTransForm[index];
+        var node = Utils.combineMeshTransForm[index];
         if (!EngineObject.IsAlive(node.GameObject))
         {
             // The node went down with an earlier scene; a fresh one takes its place.
             node = new GameObject("CombineNode").Transform;
-            combineMeshTransForm[index] = node;
+            Utils.combineMeshTransForm[index] = node;
         }
 
         return node;

@@ -1,16 +1,17 @@
 using Engine;
 using Game.Data;
+using Game.Framework;
 using Game.Services;
 
-namespace Game.Framework;
+namespace Game.Boot;
 
-/// <summary>The start-up and main-loop steps of the game's layers, as the running game uses them.</summary>
-public sealed class GameWiring : PlayerDataEntryServices
+/// <summary>The start-up and main-loop steps of the game's features, as the running game uses them.</summary>
+public sealed class GameWiring : IGameSteps
 {
     /// <summary>Why the game could not start properly, for the window to show; null while all is well.</summary>
     public static string? StartupError { get; private set; }
 
-    public override void LoadConfiguration()
+    public void LoadConfiguration()
     {
         if (!ConfigStartup.TryLoad(out var error))
         {
@@ -31,6 +32,7 @@ public sealed class GameWiring : PlayerDataEntryServices
             RuntimeConfig.LaunghFirstLoading = false;
             return first;
         };
+        LoadingHooks.ReportNewPlayerLoadingEnd = static () => UMManager.Instance.ReportVelmorEvent(VelmorEvent.newbie_guide, "103");
         LoadingHooks.TakeNewPlayerFirstLoading = static () =>
         {
             var first = RuntimeConfig.FirstLoading;
@@ -39,9 +41,9 @@ public sealed class GameWiring : PlayerDataEntryServices
         };
     }
 
-    public override void LoadLanguage() => Localization.Instance.SetLanguage(LanguageAdapter.GetLanguage());
+    public void LoadLanguage() => Localization.Instance.SetLanguage(LanguageAdapter.GetLanguage());
 
-    public override void LoadRemoteSwitches()
+    public void LoadRemoteSwitches()
     {
         BMSConfigLoader.Load();
         AdManager.Instance.SetAdActive(true);
@@ -59,6 +61,37 @@ public sealed class GameWiring : PlayerDataEntryServices
         UMManager.Instance.InitUmManager();
     }
 
-    public override (int AutoPopupFullScreenAd, int PopupFAdSecond) AutoPopupSwitches() =>
+    public void BindInput()
+    {
+    }
+
+    /// <summary>Loads the records and tells the loading state where the saved page leads.</summary>
+    public void LoadPlayerData()
+    {
+        PlayerDataServices.LoadPlayerData();
+        LoadingHooks.ReadPage = PlayerDataServices.LoadingDestination;
+    }
+
+    public void ApplySettings() => PlayerDataServices.ApplySettings();
+
+    public void PrepareSceneWindows() => WindowManager.Instance.ChangeScenseToHome(EScenesType.EST_None);
+
+    public void ResumeToolBuilding() => PlayerDataServices.ResumeToolBuilding();
+
+    public void UpdateSceneWindows(float deltaTime) => WindowManager.Instance.MUpdate(deltaTime);
+
+    public void UpdateToolBuilding(float deltaTime) => PlayerDataServices.UpdateToolBuilding(deltaTime);
+
+    public void StoreLogoutTime(string time) => PlayerDataServices.StoreLogoutTime(time);
+
+    public void UpdatePurchaseBuffs(float deltaTime) => PlayerDataServices.UpdatePurchaseBuffs(deltaTime);
+
+    public void UpdateMapGold(float deltaTime) => PlayerDataServices.UpdateMapGold(deltaTime);
+
+    public void UpdateBatchedSave(float deltaTime) => PlayerDataServices.UpdateBatchedSave(deltaTime);
+
+    public void CloseDatabase() => PlayerDataServices.CloseDatabase();
+
+    public (int AutoPopupFullScreenAd, int PopupFAdSecond) AutoPopupSwitches() =>
         (ConfigModel.BMSConfig.AutoPopupFullScreenAd, ConfigModel.BMSConfig.PopupFAdSecond);
 }

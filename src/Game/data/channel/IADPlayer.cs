@@ -1,4 +1,4 @@
-namespace Game.Services;
+namespace Game.Data;
 
 /// <summary>An ad back-end: starts, loads and shows rewarded videos, interstitials and the banner.</summary>
 public interface IADPlayer

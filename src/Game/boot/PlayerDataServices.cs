@@ -1,6 +1,6 @@
 using Game.Framework;
 
-namespace Game.Data;
+namespace Game.Boot;
 
 /// <summary>
 /// What the start-up and the main loop ask of the player data: loading it, the saved page to open, the logout time,

@@ -1,4 +1,4 @@
-namespace Game.Services;
+namespace Game.Data;
 
 /// <summary>
 /// One value per place that offers or shows an ad. The value keys the ad configuration row and the per-kind view

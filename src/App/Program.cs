@@ -2,9 +2,10 @@ using System.Globalization;
 using Backend;
 using Backend.UI;
 using Engine;
+using Game.Boot;
 using Game.Framework;
 
-namespace Game;
+namespace App;
 
 public static class Program
 {

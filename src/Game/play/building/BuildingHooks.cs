@@ -12,6 +12,14 @@ public static class BuildingHooks
 
     public static IBrickLandingHandler? Landing { get; set; }
 
+    /// <summary>Back to none installed (tests).</summary>
+    public static void Reset()
+    {
+        Records = null;
+        Looks = null;
+        Landing = null;
+    }
+
     internal static IBrickRecordSource RequireRecords() =>
         Records ?? throw new InvalidOperationException("No brick records are installed (BuildingHooks.Records)");
 

@@ -1,9 +1,10 @@
 using System.Collections;
 using System.Globalization;
 using Engine;
+using Game.Framework;
 using Game.Services;
 
-namespace Game.Framework;
+namespace Game.Boot;
 
 /// <summary>
 /// Starts the game in the main scene and drives its main loop: the state machine, the scene windows, the side-game
@@ -18,8 +19,8 @@ public sealed class GameEntry : Component
     private float timer;
     private bool reported;
 
-    /// <summary>The optional work of the start-up and the main loop that later layers plug into.</summary>
-    public static GameEntryServices Services { get; set; } = new();
+    /// <summary>The features' steps of the start-up and the main loop.</summary>
+    public static IGameSteps Services { get; set; } = new GameWiring();
 
     public float OnlineTimer
     {

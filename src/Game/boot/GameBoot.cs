@@ -1,7 +1,8 @@
 using Engine;
 using Engine.Storage;
+using Game.Framework;
 
-namespace Game.Framework;
+namespace Game.Boot;
 
 /// <summary>What the program does before the first scene: the save store, the scene list and the wiring of the layers.</summary>
 public static class GameBoot
@@ -24,7 +25,7 @@ public static class GameBoot
     /// <summary>Registers the scenes and hands the start-up its layers.</summary>
     public static void Prepare()
     {
-        GameScenes.Register();
+        GameSceneList.Register();
         Play.BuildingContent.Install();
         Play.HomeWiring.Install();
         UI.HudWiring.Install();

@@ -1,7 +1,8 @@
+using Game.Framework;
 using Game.Play;
 using Game.Sidegames;
 
-namespace Game.Framework;
+namespace Game.Boot;
 
 /// <summary>Holds the one current game state and changes it when a state's per-frame step asks for another.</summary>
 public sealed class GameStateManager : Singleton<GameStateManager>
