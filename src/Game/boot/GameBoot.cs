@@ -30,7 +30,7 @@ public static class GameBoot
         Play.HomeWiring.Install();
         UI.HudWiring.Install();
         UI.ShopWiring.Install();
-        Sidegames.ToolBuildWiring.Install();
+        UI.ToolBuildWiring.Install();
         GameWiring.ConnectSettings();
         GameEntry.Services = new GameWiring();
     }

@@ -14,7 +14,7 @@ public static class GameSceneList
         SceneManager.RegisterScene(GameScenes.Launch, static _ => new GameObject("Configs").AddComponent(Configs.FromFlavour(BuildFlavour.Current)));
         SceneManager.RegisterScene(GameScenes.Main, BuildMain);
         SceneManager.RegisterScene(GameScenes.Privacy, static _ => new GameObject("StartLoading").AddComponent<StartLoading>());
-        SceneManager.RegisterScene(GameScenes.ToolBuild, static _ => { });
+        SceneManager.RegisterScene(GameScenes.ToolBuild, static scene => Sidegames.ForgeSceneBuilder.Build(scene, ToolConfigModel.GetToolsConfigData().Count));
         SceneManager.RegisterScene(GameScenes.Empty, static _ => { });
     }
 

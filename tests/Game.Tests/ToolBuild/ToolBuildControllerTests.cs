@@ -6,6 +6,7 @@ using Game.Framework;
 using Game.Services;
 using Game.Sidegames;
 using Game.Tests.PlayerData;
+using Game.UI;
 
 namespace Game.Tests.ToolBuild;
 

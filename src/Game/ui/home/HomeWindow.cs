@@ -49,7 +49,7 @@ public sealed class HomeWindow : BaseWindow
     private GoldBigEffectView? m_bigGoldEffect;
     private DiamondBigEffectView? m_bigDiamondEffect;
     private CaiDaiEffect? m_caiDaiEffect;
-    private Sidegames.ToolBuildButton? m_toolBuildButton;
+    private ToolBuildButton? m_toolBuildButton;
 
     public HomeWindow()
     {
@@ -65,7 +65,7 @@ public sealed class HomeWindow : BaseWindow
 
     public NumTweens? EarnNumTween => m_earnNumTween;
 
-    public Sidegames.ToolBuildButton? ToolBuildButton => m_toolBuildButton;
+    public ToolBuildButton? ToolBuildButton => m_toolBuildButton;
 
     public bool RightButtonActive => rightButtonActive;
 
@@ -127,7 +127,7 @@ public sealed class HomeWindow : BaseWindow
         m_bigGoldEffect = Find<GoldBigEffectView>(root, BigGoldPath);
         m_bigDiamondEffect = Find<DiamondBigEffectView>(root, BigDiamondPath);
         m_caiDaiEffect = Find<CaiDaiEffect>(root, CaiDaiPath);
-        m_toolBuildButton = Find<Sidegames.ToolBuildButton>(root, ToolBuildButtonPath);
+        m_toolBuildButton = Find<ToolBuildButton>(root, ToolBuildButtonPath);
         m_maingameRoot = root.Find(MainRootName)?.GameObject;
         m_temRoot = root.Find(TemRootName)?.GameObject;
         SetRightBar(HomeController.Instance.CurUserData is { NewHandIndex: > RightBarTutorialIndex });

@@ -27,7 +27,7 @@ public static class HomeWindowTemplate
 
         var fullView = UIFactory.Stretched("FullView", main.Transform);
         DoubleEarningTemplate.Add(fullView.Transform);
-        Sidegames.ToolBuildButtonTemplate.Add(fullView.Transform);
+        ToolBuildButtonTemplate.Add(fullView.Transform);
         var mainPopup = UIFactory.Stretched("Popup", main.Transform);
         AddOfflineWidget(mainPopup.Transform);
         AddConfetti(mainPopup.Transform);

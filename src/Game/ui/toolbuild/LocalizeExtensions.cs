@@ -1,6 +1,7 @@
 using Game.Framework;
+using Game.Sidegames;
 
-namespace Game.Sidegames;
+namespace Game.UI;
 
 internal static class LocalizeExtensions
 {

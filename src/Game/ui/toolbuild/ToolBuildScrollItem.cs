@@ -1,11 +1,12 @@
 using System.Globalization;
-using Engine;
 using Engine.UI;
+using Engine;
 using Game.Data;
 using Game.Framework;
+using Game.Sidegames;
 using Game.UI;
 
-namespace Game.Sidegames;
+namespace Game.UI;
 
 /// <summary>
 /// One row of the tool list: the tool's picture, name and load, its state (in use, owned, locked, forging), the

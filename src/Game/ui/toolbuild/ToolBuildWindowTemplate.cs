@@ -1,10 +1,11 @@
 using System.Numerics;
-using Engine;
 using Engine.UI;
+using Engine;
 using Game.Framework;
+using Game.Sidegames;
 using Game.UI;
 
-namespace Game.Sidegames;
+namespace Game.UI;
 
 /// <summary>
 /// The forge window in the 1080 x 1920 portrait reference: gold, the progress of the tool being forged and the two

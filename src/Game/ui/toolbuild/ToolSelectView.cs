@@ -1,8 +1,9 @@
 using Engine;
 using Game.Data;
 using Game.Framework;
+using Game.Sidegames;
 
-namespace Game.Sidegames;
+namespace Game.UI;
 
 /// <summary>The list of tools, one row per tool record; refilled when the selection changes or a tool is finished.</summary>
 public sealed class ToolSelectView : Component

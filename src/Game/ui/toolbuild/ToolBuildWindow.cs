@@ -1,12 +1,13 @@
 using System.Numerics;
-using Engine;
 using Engine.UI;
+using Engine;
 using Game.Data;
 using Game.Framework;
 using Game.Services;
+using Game.Sidegames;
 using Game.UI;
 
-namespace Game.Sidegames;
+namespace Game.UI;
 
 /// <summary>
 /// The forge's full-screen window over the forge scene: the gold and progress at the top with the offers, the tool

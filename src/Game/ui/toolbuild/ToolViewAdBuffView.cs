@@ -1,11 +1,12 @@
-using Engine;
 using Engine.UI;
+using Engine;
 using Game.Data;
 using Game.Framework;
 using Game.Services;
+using Game.Sidegames;
 using Game.UI;
 
-namespace Game.Sidegames;
+namespace Game.UI;
 
 /// <summary>
 /// The speed-up offer: shown while the offer timer has it up, it plays a rewarded video; a watched one (and only

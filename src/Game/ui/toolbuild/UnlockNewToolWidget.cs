@@ -1,9 +1,10 @@
 using Engine.UI;
-using Game.Framework;
 using Game.Data;
+using Game.Framework;
 using Game.Services;
+using Game.Sidegames;
 
-namespace Game.Sidegames;
+namespace Game.UI;
 
 /// <summary>The popup of a newly forged tool; its button puts the new tool to work on the site (back home).</summary>
 public sealed class UnlockNewToolWidget : PopupWidget

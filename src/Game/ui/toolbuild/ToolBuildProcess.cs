@@ -1,12 +1,13 @@
 using System.Globalization;
 using System.Numerics;
-using Engine;
 using Engine.Tweening;
 using Engine.UI;
+using Engine;
 using Game.Data;
 using Game.Framework;
+using Game.Sidegames;
 
-namespace Game.Sidegames;
+namespace Game.UI;
 
 /// <summary>
 /// The progress bar of the tool under construction (pieces made of pieces needed, and the names of the tool before

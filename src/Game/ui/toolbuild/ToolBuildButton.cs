@@ -1,11 +1,12 @@
-using Engine;
 using Engine.UI;
+using Engine;
 using Game.Data;
 using Game.Framework;
 using Game.Play;
 using Game.Services;
+using Game.Sidegames;
 
-namespace Game.Sidegames;
+namespace Game.UI;
 
 /// <summary>
 /// The home HUD's way into the forge. It shows once the tutorial line is through or the first building is done;

@@ -1,10 +1,11 @@
-using Engine;
 using Engine.UI;
+using Engine;
 using Game.Data;
 using Game.Framework;
 using Game.Services;
+using Game.Sidegames;
 
-namespace Game.Sidegames;
+namespace Game.UI;
 
 /// <summary>
 /// The full-screen tap area behind the forge's widgets: each tap gives the smith the tap buff (and a short buzz).

@@ -1,12 +1,13 @@
 using System.Globalization;
-using Engine;
 using Engine.UI;
+using Engine;
 using Game.Data;
 using Game.Framework;
 using Game.Services;
+using Game.Sidegames;
 using Game.UI;
 
-namespace Game.Sidegames;
+namespace Game.UI;
 
 /// <summary>
 /// The offer that buys background forging time: each watched video adds the kind's time to the time bank, which the

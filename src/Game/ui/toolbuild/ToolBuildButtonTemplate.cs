@@ -1,10 +1,11 @@
 using System.Numerics;
-using Engine;
 using Engine.UI;
+using Engine;
 using Game.Framework;
+using Game.Sidegames;
 using Game.UI;
 
-namespace Game.Sidegames;
+namespace Game.UI;
 
 /// <summary>The forge button of the home HUD: a round anvil-and-hammer face on the left, above the upgrade bar.</summary>
 public static class ToolBuildButtonTemplate

@@ -1,7 +1,8 @@
-using Engine;
 using Engine.UI;
+using Engine;
+using Game.Sidegames;
 
-namespace Game.Sidegames;
+namespace Game.UI;
 
 /// <summary>Shows a forge picture stage in the image on its object, looked up by name until the forge has made it.</summary>
 public sealed class ToolPictureImage : Component

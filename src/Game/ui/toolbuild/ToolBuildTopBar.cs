@@ -1,8 +1,9 @@
-using Engine;
 using Engine.UI;
+using Engine;
 using Game.Data;
+using Game.Sidegames;
 
-namespace Game.Sidegames;
+namespace Game.UI;
 
 /// <summary>The forge's gold counter, redrawn every 20th frame.</summary>
 public sealed class ToolBuildTopBar : Component

@@ -1,7 +1,8 @@
-using Engine;
 using Engine.UI;
+using Engine;
+using Game.Sidegames;
 
-namespace Game.Sidegames;
+namespace Game.UI;
 
 /// <summary>One of the two logos that fly from the smith's hand into the progress bar.</summary>
 public sealed class ToolLogoTween : Component

@@ -3,9 +3,10 @@ using Engine.UI;
 using Game.Data;
 using Game.Framework;
 using Game.Services;
+using Game.Sidegames;
 using Game.UI;
 
-namespace Game.Sidegames;
+namespace Game.UI;
 
 /// <summary>The popup that would pay the gold of pieces made in the background, once or tripled by a video.</summary>
 public sealed class BgPieceCoinPopupWidget : PopupWidget
