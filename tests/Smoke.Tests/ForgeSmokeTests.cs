@@ -30,7 +30,7 @@ public sealed class ForgeSmokeTests
             Play(x, display, dataDir, game =>
             {
                 Thread.Sleep(TimeSpan.FromSeconds(8));
-                Click(display, 60, 585);
+                Click(display, 62, 660);
                 Assert.True(GameWindow.Until(() => game.Output.Contains("EnterToolBuildPage", StringComparison.Ordinal), TimeSpan.FromSeconds(10)), "the forge button did nothing:\n" + game.Output);
                 Thread.Sleep(TimeSpan.FromSeconds(3));
                 var forge = ScreenShots.Capture(display, "forge-hammering");

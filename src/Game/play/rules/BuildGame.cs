@@ -8,7 +8,7 @@ namespace Game.Play;
 /// buff, the video buffs, double earnings, the bought speed buffs, the player-level timer and the counting of laid
 /// bricks up to completion. A new one is made on every entry into the home state and advanced in the fixed step.
 /// </summary>
-public sealed class BuildGame
+public sealed class BuildGame : IShopGame
 {
     /// <summary>A tap tops the buff up only while less than this is left.</summary>
     public const float ClickBuffRefillBelow = 0.2f;

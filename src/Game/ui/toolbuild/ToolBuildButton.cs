@@ -12,8 +12,11 @@ namespace Game.UI;
 /// The home HUD's way into the forge. It shows once the tutorial line is through or the first building is done;
 /// until the forge is open its lock face explains when it opens. A press sets the forge page and leaves through loading.
 /// </summary>
-public sealed class ToolBuildButton : Component
+public sealed class ToolBuildButton : Component, IHudWidget
 {
+    /// <summary>Where the tutorial's hand points, from the button's centre.</summary>
+    public static readonly System.Numerics.Vector2 HandOffset = new(75f, -30f);
+
     public const int ShowAfterTutorialIndex = 4;
     public const int UnlockAfterTutorialIndex = 5;
 
@@ -27,12 +30,16 @@ public sealed class ToolBuildButton : Component
     private UserTool? userTool;
     private ToolBuildGame? toolGame;
     private UserData? m_user;
+    private NewHandObj? m_unlockTool;
 
     /// <summary>The button of the home HUD now wired, for the tutorial's pointing hand; null between visits.</summary>
     public static ToolBuildButton? Current { get; private set; }
 
     /// <summary>Raised when the player presses into the forge.</summary>
     public static event Action? Pressed;
+
+    /// <summary>The tutorial's step that leads to the forge, while it waits for the player.</summary>
+    public NewHandObj? UnlockToolStep => m_unlockTool;
 
     /// <summary>Whether the forge is open to the player.</summary>
     public bool Unlocked => m_user is { } user && (user.NewHandIndex > UnlockAfterTutorialIndex || user.AtBuilding >= ConfigModel.TOOL_UNLOCK_ATBUILDING);
@@ -46,12 +53,22 @@ public sealed class ToolBuildButton : Component
         UpdateUI();
         lockButton?.OnClick.AddListener(static () => UIManager.Instance.OpenWindow(UIConstDefine.MsgWindow, Localization.Instance.GetValue("toolUnlockAtLevel")));
         Current = this;
+        if (m_user.NewHandIndex <= UnlockAfterTutorialIndex)
+        {
+            m_unlockTool = new NewHandObj(NewHandTypes.nhUnlockTool, m_user.NewHandIndex);
+        }
+
         Refresh();
     }
+
+    public void Wire() => AddListener();
+
+    public void Unwire() => RemoveListener();
 
     public void RemoveListener()
     {
         m_user = null;
+        m_unlockTool = null;
         userTool = null;
         toolGame = null;
         button?.OnClick.RemoveAllListeners();
@@ -77,10 +94,33 @@ public sealed class ToolBuildButton : Component
 
     protected override void Update()
     {
-        if (m_user is not null && Time.FrameCount % 10 == 0)
+        if (m_user is null)
+        {
+            return;
+        }
+
+        UpdateNewHand();
+        if (Time.FrameCount % 10 == 0)
         {
             Refresh();
         }
+    }
+
+    /// <summary>Once the first building is done, the tutorial's last step points at the button.</summary>
+    private void UpdateNewHand()
+    {
+        if (m_unlockTool is not { Waiting: true } step || m_user!.AtBuilding < ConfigModel.TOOL_UNLOCK_ATBUILDING || !step.Check(m_user.NewHandIndex))
+        {
+            return;
+        }
+
+        view?.SetActive(true);
+        if (button is not null)
+        {
+            step.Show(RectTransform.Of(button.GameObject), HandOffset, true);
+        }
+
+        Refresh();
     }
 
     private void Refresh()
@@ -91,7 +131,7 @@ public sealed class ToolBuildButton : Component
         }
 
         var unlocked = Unlocked;
-        var shown = unlocked || m_user.NewHandIndex > ShowAfterTutorialIndex;
+        var shown = m_user.NewHandIndex > ShowAfterTutorialIndex || m_unlockTool is { Active: true };
         if (view is not null && view.ActiveSelf != shown)
         {
             view.SetActive(shown);
@@ -118,6 +158,14 @@ public sealed class ToolBuildButton : Component
         }
 
         HomeController.Instance.OnChangeToToolBuild();
+        if (m_unlockTool is { } step)
+        {
+            step.Click();
+            step.Finish();
+            UMManager.Instance.CallUm(AnalyticsEventNames.BeginnerGuide);
+            m_unlockTool = null;
+        }
+
         Pressed?.Invoke();
         UMManager.Instance.CallUm(AnalyticsEventNames.EnterToolBuildPage);
         UMManager.Instance.ReportTessalooEvent(TessalooEvent.Actionflow, "7", "04");

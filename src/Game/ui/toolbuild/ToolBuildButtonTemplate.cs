@@ -7,16 +7,14 @@ using Game.UI;
 
 namespace Game.UI;
 
-/// <summary>The forge button of the home HUD: a round anvil-and-hammer face on the left, above the upgrade bar.</summary>
+/// <summary>The forge button of the home HUD, in its slot on the left above the upgrade bar: a round anvil-and-hammer face.</summary>
 public static class ToolBuildButtonTemplate
 {
-    public const string ObjectName = "ToolBuild";
-
-    public static ToolBuildButton Add(Transform fullView)
+    public static ToolBuildButton Fill(RectTransform holder)
     {
-        var holder = UIFactory.Rect(ObjectName, fullView, 190f, 230f).Place(new Vector2(0f, 1f), new Vector2(0.5f), new Vector2(120f, -1180f));
         var tool = holder.GameObject.AddComponent<ToolBuildButton>();
         var view = UIFactory.Stretched("View", holder.Transform);
+        view.AnchoredPosition = new Vector2(0f, 10f);
         tool.view = view.GameObject;
         var button = HudArt.RoundButton("Button", view.Transform, HudArt.Disc("#FFCC80", "#E65100", 8f, "#FFF3E0"), 170f);
         button.Rect().AnchoredPosition = new Vector2(0f, 20f);

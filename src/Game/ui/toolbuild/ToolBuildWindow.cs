@@ -3,6 +3,7 @@ using Engine.UI;
 using Engine;
 using Game.Data;
 using Game.Framework;
+using Game.Play;
 using Game.Services;
 using Game.Sidegames;
 using Game.UI;
@@ -25,6 +26,7 @@ public sealed class ToolBuildWindow : BaseWindow
     public const string BgPieceCoinPath = "Popup/BgPieceCoinWidget";
     public const string BigGoldPath = "Popup/GetGoldBigEffect";
     public const string OfflineBuildAdPath = "Top/OfflineBuildAd";
+    public const string NewHandPath = "Popup/NormalNewHandWidget";
 
     private AudioPlayer? bgmPlayer;
     private Button? returnPage0Btn;
@@ -38,6 +40,7 @@ public sealed class ToolBuildWindow : BaseWindow
     private GoldBigEffectView? m_bigGoldEffect;
     private OfflineBuildAdView? m_offlineBuildAdView;
     private NumTweens? m_earnNumTween;
+    private NormalNewHandWidget? m_newhand;
 
     public ToolBuildWindow()
     {
@@ -101,6 +104,7 @@ public sealed class ToolBuildWindow : BaseWindow
         bgPieceWidget = Find<BgPieceCoinPopupWidget>(root, BgPieceCoinPath);
         m_bigGoldEffect = Find<GoldBigEffectView>(root, BigGoldPath);
         m_offlineBuildAdView = Find<OfflineBuildAdView>(root, OfflineBuildAdPath);
+        m_newhand = Find<NormalNewHandWidget>(root, NewHandPath);
     }
 
     protected override void RealseWidget()
@@ -118,6 +122,7 @@ public sealed class ToolBuildWindow : BaseWindow
         m_bigGoldEffect = null;
         m_offlineBuildAdView = null;
         m_earnNumTween = null;
+        m_newhand = null;
     }
 
     protected override void OnAddListener()
@@ -132,6 +137,7 @@ public sealed class ToolBuildWindow : BaseWindow
         bgPieceWidget?.AddListening();
         m_bigGoldEffect?.AddListening();
         m_offlineBuildAdView?.AddListening();
+        m_newhand?.AddListener();
         Opened?.Invoke(this);
     }
 
@@ -147,6 +153,7 @@ public sealed class ToolBuildWindow : BaseWindow
         bgPieceWidget?.RemoveListening();
         m_bigGoldEffect?.RemoveListening();
         m_offlineBuildAdView?.RemoveListening();
+        m_newhand?.RemoveListener();
     }
 
     protected override void OnShow() => bgmPlayer = AudioManger.Instance.PlayEffectSound("bgm0", true);
@@ -165,6 +172,7 @@ public sealed class ToolBuildWindow : BaseWindow
     {
         RuntimeConfig.NhTlClickScreen = false;
         RuntimeConfig.NhToolWelcome = false;
+        EventCenter.Broadcast(EGameEvent.NormalNewHand_Click, NewHandTypes.empty);
         ToolBuildController.Instance.ChangeToPage0();
         AdManager.Instance.HideBanner();
     }

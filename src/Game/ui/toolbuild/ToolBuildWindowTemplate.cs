@@ -43,6 +43,7 @@ public static class ToolBuildWindowTemplate
         AddNewToolPopup(popup.Transform);
         AddBgPiecePopup(popup.Transform);
         AddGoldBurst(popup.Transform);
+        NewHandHintTemplate.AddSideLine(popup.Transform);
     });
 
     private static void AddGold(Transform parent)

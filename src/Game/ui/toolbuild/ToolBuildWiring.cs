@@ -9,6 +9,7 @@ public static class ToolBuildWiring
 {
     public static void Install()
     {
+        HudSlots.Fill(HudLayout.ToolBuildButton, static node => ToolBuildButtonTemplate.Fill(node));
         Resources.RegisterTemplate(UIRes.UIWindowRoot + UIConstDefine.ToolBuildWindow, ToolBuildWindowTemplate.Build);
         WindowManager.WindowMakers[EWindowType.EWT_ToolBuildWindow] = static () => new ToolBuildWindow();
         ToolBuildState.SceneShowing = static () =>

@@ -2,6 +2,7 @@ using Engine.UI;
 using Engine;
 using Game.Data;
 using Game.Framework;
+using Game.Play;
 using Game.Services;
 using Game.Sidegames;
 
@@ -28,11 +29,13 @@ public sealed class ToolViewSceneInputReceiver : Component, IPointerClickHandler
         if (RuntimeConfig.NhTlClickScreen)
         {
             RuntimeConfig.NhTlClickScreen = false;
+            EventCenter.Broadcast(EGameEvent.NormalNewHand_Click, NewHandTypes.nhTlClickScreen);
         }
 
         if (RuntimeConfig.NhToolWelcome)
         {
             RuntimeConfig.NhToolWelcome = false;
+            EventCenter.Broadcast(EGameEvent.NormalNewHand_Click, NewHandTypes.nhToolWelcome);
             ShowTapHint();
         }
 
@@ -60,6 +63,7 @@ public sealed class ToolViewSceneInputReceiver : Component, IPointerClickHandler
         m_hintTimer = -1f;
         if (tutorial.NhToolWelcome == 0)
         {
+            EventCenter.Broadcast(EGameEvent.NormalNewHand_Show, NewHandTypes.nhToolWelcome, Transform.Position, System.Numerics.Vector2.Zero, false);
             tutorial.ShowToolWelcome();
             RuntimeConfig.NhToolWelcome = true;
         }
@@ -69,10 +73,11 @@ public sealed class ToolViewSceneInputReceiver : Component, IPointerClickHandler
         }
     }
 
-    private static void ShowTapHint()
+    private void ShowTapHint()
     {
         if (GameData.HasInstance && GameData.Instance.NewHand is { NhTlClickScreen: 0 } tutorial)
         {
+            EventCenter.Broadcast(EGameEvent.NormalNewHand_Show, NewHandTypes.nhTlClickScreen, Transform.Position, System.Numerics.Vector2.Zero, true);
             tutorial.ShowTlClickScreen();
             RuntimeConfig.NhTlClickScreen = true;
         }
