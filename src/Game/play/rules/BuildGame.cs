@@ -218,22 +218,25 @@ public sealed class BuildGame : IShopGame
     /// gold-brick and super-worker buffs at once. A brick that lands on a building already complete counts nothing,
     /// so the completion happens once.
     /// </summary>
-    public bool FinishABrick()
+    public bool FinishABrick(int setIndex = -1) => !Building.BuildingFinish && Completed(Building.BrickCounterAdd(setIndex));
+
+    /// <summary>
+    /// Completes a building whose saved count already reached its total (nothing is left to lay), ending the
+    /// building's buffs as the last brick would; true when it did.
+    /// </summary>
+    public bool FinishWhenAllLaid() => Completed(Building.FinishWhenAllLaid());
+
+    /// <summary>A completion ends the speed-up, gold-brick and super-worker buffs at once.</summary>
+    private bool Completed(bool completed)
     {
-        if (Building.BuildingFinish)
+        if (completed)
         {
-            return false;
+            AdSpeedBuff = false;
+            AdGoldBrickBuff = false;
+            AdSupermanBuff = false;
         }
 
-        if (!Building.BrickCounterAdd())
-        {
-            return false;
-        }
-
-        AdSpeedBuff = false;
-        AdGoldBrickBuff = false;
-        AdSupermanBuff = false;
-        return true;
+        return completed;
     }
 
     /// <summary>Takes the worker count again from the player record after another feature changed it.</summary>
