@@ -5,10 +5,12 @@ using Raylib_cs;
 namespace Backend.Rendering3D;
 
 /// <summary>
-/// Draws the 3D world through the main camera: every enabled mesh renderer lit by the sun (the first directional
-/// light) with the scene's ambient light and haze, then the sky gradient where nothing was drawn, then particles as
-/// soft sprites. Cameras with a target texture draw the layers they see into their offscreen picture first, cleared
-/// to their background colour, without sky or particles. Register it once with <see cref="RaylibHost.AddPass"/>.
+/// Draws the 3D world through the enabled cameras that show (see <see cref="Engine.Camera.CollectDrawOrder"/>): every
+/// mesh renderer a camera sees, lit by the sun (the first directional light, or the camera's own) with the scene's
+/// ambient light and haze, then the sky gradient where nothing was drawn, then particles as soft sprites; and, for the
+/// UI's camera views, one disabled camera into a rectangle. Cameras with a target texture draw what they see into their
+/// offscreen picture before the frame, cleared to their background colour, without sky or particles. Register it once
+/// with <see cref="RaylibHost.AddPass"/>.
 /// </summary>
 public sealed unsafe class Scene3DPass : IDrawPass, ICameraViewRenderer, IOffscreenPass, IDisposable
 {
@@ -32,6 +34,8 @@ public sealed unsafe class Scene3DPass : IDrawPass, ICameraViewRenderer, IOffscr
     private Texture2D _particleTexture;
     private bool _ready;
 
+    private readonly List<Engine.Camera> _cameras = new();
+
     public Scene3DPass() => CameraViews.Renderer = this;
 
     public int Order => 0;
@@ -39,19 +43,42 @@ public sealed unsafe class Scene3DPass : IDrawPass, ICameraViewRenderer, IOffscr
     /// <summary>The figures of the last drawn frame.</summary>
     public Scene3DStats LastFrame { get; private set; }
 
+    /// <summary>
+    /// Draws through each enabled camera that shows, in order: the open view's camera clears to the sky and hides the
+    /// ones below it; a camera that clears only depth is layered on top of what was drawn before it.
+    /// </summary>
     public void Draw(int width, int height)
     {
         EnsureReady();
         _meshes.BeginFrame();
-        var camera = Engine.Camera.Main ?? FirstWindowCamera();
-        if (camera is null)
+        Engine.Camera.CollectDrawOrder(_cameras);
+        if (_cameras.Count == 0)
         {
             DrawSky(width, height, 0f);
-            LastFrame = new Scene3DStats(0, 0, 0, 0, 0, _meshes.Count, 0);
+            LastFrame = new Scene3DStats(0, 0, MeshRenderer.All.Count, 0, 0, _meshes.Count, 0);
             return;
         }
 
-        LastFrame = DrawWorld(camera, width, height, withSky: true);
+        if (_cameras[0].ClearFlags == CameraClearFlags.Depth)
+        {
+            DrawSky(width, height, 0f);
+        }
+
+        var total = new FrameCount();
+        var culled = 0;
+        var particles = 0;
+        for (var i = 0; i < _cameras.Count; i++)
+        {
+            // The first camera starts from the frame's cleared depth; every other one forgets what was drawn before.
+            if (i > 0)
+            {
+                ClearDepthOnly();
+            }
+
+            DrawThrough(_cameras[i], width, height, _cameras[i].ClearFlags == CameraClearFlags.Sky, ref total, ref culled, ref particles);
+        }
+
+        LastFrame = new Scene3DStats(total.Draws, total.Triangles, MeshRenderer.All.Count, culled, particles, _meshes.Count, total.Simplified);
     }
 
     /// <summary>Every camera that draws into a picture which needs drawing does so now.</summary>
@@ -71,7 +98,10 @@ public sealed unsafe class Scene3DPass : IDrawPass, ICameraViewRenderer, IOffscr
             Raylib.BeginTextureMode(target);
             Rlgl.DisableScissorTest();
             Raylib.ClearBackground(RaylibHost.ToRaylib(camera.BackgroundColor));
-            DrawWorld(camera, picture.Width, picture.Height, withSky: false, withParticles: false);
+            var frame = new FrameCount();
+            var culled = 0;
+            var particles = 0;
+            DrawThrough(camera, picture.Width, picture.Height, withSky: false, ref frame, ref culled, ref particles, withParticles: false);
             Raylib.EndTextureMode();
             picture.MarkRendered();
         }
@@ -86,26 +116,15 @@ public sealed unsafe class Scene3DPass : IDrawPass, ICameraViewRenderer, IOffscr
         Rlgl.ClearColor(back.R, back.G, back.B, 255);
         Rlgl.ClearScreenBuffers();
         DrawGradient(x, y, width, height, top, bottom);
-        DrawWorld(camera, targetWidth, targetHeight, withSky: false);
+        var frame = new FrameCount();
+        var culled = 0;
+        var particles = 0;
+        DrawThrough(camera, targetWidth, targetHeight, withSky: false, ref frame, ref culled, ref particles);
         Raylib.EndScissorMode();
         Rlgl.DisableBackfaceCulling();
     }
 
-    private static Engine.Camera? FirstWindowCamera()
-    {
-        foreach (var camera in Engine.Camera.AllCameras)
-        {
-            if (camera.TargetTexture is null)
-            {
-                return camera;
-            }
-        }
-
-        return null;
-    }
-
-    /// <summary>The world through <paramref name="camera"/> into the current target, with or without the sky and the particles.</summary>
-    private Scene3DStats DrawWorld(Engine.Camera camera, int width, int height, bool withSky, bool withParticles = true)
+    private void DrawThrough(Engine.Camera camera, int width, int height, bool withSky, ref FrameCount frame, ref int culled, ref int particles, bool withParticles = true)
     {
         var aspect = width / (float)Math.Max(1, height);
         var view = camera.WorldToCameraMatrix;
@@ -119,9 +138,8 @@ public sealed unsafe class Scene3DPass : IDrawPass, ICameraViewRenderer, IOffscr
             program.SetFrame(lighting);
         }
 
-        var culled = CollectVisible(camera, new Frustum(viewProjection));
+        culled += CollectVisible(camera, new Frustum(viewProjection));
         var pixelsPerUnit = height * 0.5f / MathF.Tan(camera.FieldOfView * Mathf.Deg2Rad * 0.5f);
-        var frame = new FrameCount();
         for (var i = 0; i < _visible.Count; i++)
         {
             if (IsOpaque(_visible[i]))
@@ -148,10 +166,18 @@ public sealed unsafe class Scene3DPass : IDrawPass, ICameraViewRenderer, IOffscr
             }
         }
 
-        var particles = withParticles && ParticleSystem.All.Count > 0 ? DrawParticles(camera) : 0;
+        particles += withParticles && ParticleSystem.All.Count > 0 ? DrawParticles(camera) : 0;
         EndWorld();
         Rlgl.DisableDepthTest();
-        return new Scene3DStats(frame.Draws, frame.Triangles, MeshRenderer.All.Count, culled, particles, _meshes.Count, frame.Simplified);
+    }
+
+    /// <summary>Forgets the depth of what was drawn and keeps its colours, so that the next camera draws on top.</summary>
+    private static void ClearDepthOnly()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
     }
 
     public void Dispose()
@@ -231,7 +257,7 @@ public sealed unsafe class Scene3DPass : IDrawPass, ICameraViewRenderer, IOffscr
         _visible.Clear();
         foreach (var renderer in MeshRenderer.All)
         {
-            if ((camera.CullingMask & (1 << (renderer.GameObject.Layer & 31))) == 0)
+            if (!camera.Sees(renderer.GameObject.Layer))
             {
                 continue;
             }
@@ -362,7 +388,7 @@ public sealed unsafe class Scene3DPass : IDrawPass, ICameraViewRenderer, IOffscr
         Rlgl.Begin(DrawMode.Quads);
         foreach (var system in systems)
         {
-            if ((camera.CullingMask & (1 << (system.GameObject.Layer & 31))) == 0)
+            if (!camera.Sees(system.GameObject.Layer))
             {
                 continue;
             }

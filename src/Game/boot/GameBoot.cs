@@ -36,6 +36,8 @@ public static class GameBoot
         UI.HudWiring.Install();
         UI.ShopWiring.Install();
         UI.ToolBuildWiring.Install();
+        Sidegames.TemWorkerWiring.Install();
+        UI.TemWorkerHudWiring.Install();
         Sidegames.PuzzleWiring.Install();
         UI.PuzzleWindowTemplate.Register();
         GameWiring.ConnectSettings();
