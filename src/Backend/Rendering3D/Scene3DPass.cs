@@ -226,7 +226,7 @@ public sealed unsafe class Scene3DPass : IDrawPass, ICameraViewRenderer, IOffscr
         frame.Simplified += simplify ? 1 : 0;
     }
 
-    private static void BeginWorld(Matrix4x4 view, Matrix4x4 projection)
+    internal static void BeginWorld(Matrix4x4 view, Matrix4x4 projection)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -240,7 +240,7 @@ public sealed unsafe class Scene3DPass : IDrawPass, ICameraViewRenderer, IOffscr
         Rlgl.EnableBackfaceCulling();
     }
 
-    private static void EndWorld()
+    internal static void EndWorld()
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);

@@ -38,6 +38,7 @@ public static class GameBoot
         UI.ToolBuildWiring.Install();
         Sidegames.TemWorkerWiring.Install();
         UI.TemWorkerHudWiring.Install();
+        UI.MapWiring.Install();
         Sidegames.PuzzleWiring.Install();
         UI.PuzzleWindowTemplate.Register();
         GameWiring.ConnectSettings();

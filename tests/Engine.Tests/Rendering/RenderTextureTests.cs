@@ -15,7 +15,12 @@ public sealed class RenderTextureTests
         Assert.Null(Camera.Main);
 
         var window = new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        picture.Depth = 5f;
         Assert.Same(window, Camera.Main);
+        Assert.Same(window, Camera.Viewing);
+        var stack = new List<Camera>();
+        Camera.CollectDrawOrder(stack);
+        Assert.Equal([window], stack);
     }
 
     [Theory]
