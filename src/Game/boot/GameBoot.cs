@@ -35,6 +35,7 @@ public static class GameBoot
         Play.HomeWiring.Install();
         UI.HudWiring.Install();
         UI.ShopWiring.Install();
+        UI.ToolBuildWiring.Install();
         Sidegames.TemWorkerWiring.Install();
         UI.TemWorkerHudWiring.Install();
         UI.MapWiring.Install();

@@ -92,7 +92,8 @@ public static class HomeWindowTemplate
         tweens.numPrefab = new Template(NumTweenTemplate, BuildNumTween);
     }
 
-    private static GameObject BuildNumTween()
+    /// <summary>One floating amount, as every window that shows earned gold uses it.</summary>
+    public static GameObject BuildNumTween()
     {
         var label = HudArt.Label("Num", null, string.Empty, 58f, 420f, 80f, Color.White, 6f);
         label.BestFit = false;
