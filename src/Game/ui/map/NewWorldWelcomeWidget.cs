@@ -10,7 +10,7 @@ namespace Game.UI;
 /// The welcome to a newly reached world, once per world: the game pauses while the world's welcome types itself
 /// out; a tap completes the text, the next tap lets the game go on with a short "let's build" banner.
 /// </summary>
-public sealed class NewWorldWelcomeWidget : Component, IHudWidget, IWorldWelcomeWidget
+public sealed class NewWorldWelcomeWidget : Component, IHudWidget
 {
     public const float HintFadeSeconds = 1.2f;
     public const float Step2Seconds = 2f;
@@ -29,16 +29,35 @@ public sealed class NewWorldWelcomeWidget : Component, IHudWidget, IWorldWelcome
 
     public bool Showing => GameObject.ActiveSelf;
 
-    /// <summary>The home window shows the welcome right after wiring it, once per world.</summary>
-    public void Wire() => AddListening();
+    /// <summary>The welcome is due and waits for the loading screen to be gone (its fade would stand still under the pause).</summary>
+    public bool Pending { get; private set; }
+
+    public void Wire()
+    {
+        AddListening();
+        Pending = HomeController.Instance.InHome && HomeController.Instance.NeedShowWorldWelcome();
+    }
 
     public void Unwire()
     {
         RemoveListening();
+        Pending = false;
         if (Showing)
         {
             Hide();
         }
+    }
+
+    /// <summary>Shows a pending welcome once no loading screen covers the site; called every frame by the popup layer.</summary>
+    public void ShowWhenLoaded()
+    {
+        if (!Pending || WindowManager.Instance.GetWindow(EWindowType.EWT_LoadingWindow) is { } loading && loading.IsVisible())
+        {
+            return;
+        }
+
+        Pending = false;
+        ShowWidget();
     }
 
     public void AddListening()
@@ -118,6 +137,14 @@ public sealed class NewWorldWelcomeWidget : Component, IHudWidget, IWorldWelcome
         step2?.Transform.DOKill();
         Resume();
         GameObject.SetActive(false);
+    }
+
+    /// <summary>Lives on the popup layer, which stays active while the welcome itself is hidden, and lets a pending welcome show.</summary>
+    public sealed class Starter : Component
+    {
+        public NewWorldWelcomeWidget? widget;
+
+        protected override void Update() => widget?.ShowWhenLoaded();
     }
 
     private void Resume()
