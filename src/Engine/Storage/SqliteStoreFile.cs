@@ -13,11 +13,26 @@ internal static class SqliteStoreFile
     /// <summary>How long an open waits for a copy of the game that is just closing to let go of the file.</summary>
     private const int LockWaitSeconds = 2;
 
+    /// <exception cref="SaveStoreInUseException">another running copy of the game holds the store.</exception>
+    /// <exception cref="UnusableSaveFolderException">the folder or the file cannot be used at all.</exception>
     public static SqliteKeyValueStore Open(string path)
     {
         SqliteNative.EnsureBound();
         path = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var folder = Path.GetDirectoryName(path)!;
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return OpenOrRecover(path);
+        }
+        catch (Exception e) when (e is SqliteException or UnauthorizedAccessException || (e is IOException && e is not SaveStoreInUseException and not UnusableSaveFolderException))
+        {
+            throw new UnusableSaveFolderException(folder, e);
+        }
+    }
+
+    private static SqliteKeyValueStore OpenOrRecover(string path)
+    {
         try
         {
             return new SqliteKeyValueStore(Connect(path), path);
