@@ -74,6 +74,12 @@ internal static class SqliteStoreFile
 
             Execute(connection, "PRAGMA synchronous = NORMAL");
             Execute(connection, "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, value NOT NULL) WITHOUT ROWID");
+            var columns = Scalar(connection, "SELECT group_concat(name, ',') FROM (SELECT name FROM pragma_table_info('prefs') ORDER BY cid)");
+            if (columns != "key,value")
+            {
+                // Every statement of the store names these two columns; any other table cannot be read or written.
+                throw new UnreadableStoreException($"its settings table has the columns '{columns}', not 'key,value'");
+            }
             var check = Scalar(connection, "PRAGMA quick_check");
             if (check != "ok")
             {
