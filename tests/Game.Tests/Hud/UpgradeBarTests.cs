@@ -69,6 +69,22 @@ public sealed class UpgradeBarTests
     }
 
     [Fact]
+    public void The_banner_stand_in_reserves_its_strip_and_the_bottom_bar_stands_above_it()
+    {
+        using var hud = HudRoad.Start();
+        var bar = Engine.UI.RectTransform.Of(hud.ButtomBar.GameObject);
+        var resting = bar.AnchoredPosition.Y;
+
+        Game.Services.BannerPlaceholder.Show();
+        hud.Frames(2);
+        Assert.Equal(resting + Game.Services.BannerPlaceholder.Height, bar.AnchoredPosition.Y, 2);
+
+        Game.Services.BannerPlaceholder.Hide();
+        hud.Frames(2);
+        Assert.Equal(resting, bar.AnchoredPosition.Y, 2);
+    }
+
+    [Fact]
     public void The_top_bar_shows_the_gold_and_the_building_progress()
     {
         using var hud = HudRoad.Start();
