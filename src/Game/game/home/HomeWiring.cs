@@ -9,6 +9,7 @@ public static class HomeWiring
     public static void Install()
     {
         SiteTemplates.Register();
+        SiteAdsWiring.Install();
         LoadingHooks.CreateBuildingGameView = static () => BuildingGameView.Create();
     }
 }

@@ -27,6 +27,12 @@ public sealed class HomeWindow : BaseWindow
     public const string BigGoldPath = "Popup/GetGoldBigEffect";
     public const string BigDiamondPath = "Popup/GetDiamonBigEffect";
     public const string CaiDaiPath = "Maingame/Popup/BuildingFinishEffect";
+    public const string InputReceiverPath = "Maingame/BaseUI/InputReceiver";
+    public const string AdBuffPath = RightBarPath + "/AdBuff";
+    public const string ObsNumPath = "Maingame/FullView/ObsNum";
+    public const string BrickCarUIPath = "Maingame/FullView/AdBrickCarUI";
+    public const string ObsAdWidgetPath = "Maingame/Popup/ObsAdWidget";
+    public const string AdMsgPath = "Popup/AdMsgView";
     public const string MainRootName = "Maingame";
     public const string TemRootName = "TemWorker";
     public const int RightBarTutorialIndex = 3;
@@ -48,6 +54,12 @@ public sealed class HomeWindow : BaseWindow
     private GoldBigEffectView? m_bigGoldEffect;
     private DiamondBigEffectView? m_bigDiamondEffect;
     private CaiDaiEffect? m_caiDaiEffect;
+    private SceneInputReceiver? m_sceneInput;
+    private SpecialAdBuffView? m_adBuffView;
+    private ObsNumView? m_obsNumView;
+    private ADBrickCarUI? m_brickCarUI;
+    private AdSureWidget? m_adSureWidget;
+    private AdMsgView? m_adMsgView;
 
     public HomeWindow()
     {
@@ -64,6 +76,14 @@ public sealed class HomeWindow : BaseWindow
     public NumTweens? EarnNumTween => m_earnNumTween;
 
     public bool RightButtonActive => rightButtonActive;
+
+    public SceneInputReceiver? SceneInput => m_sceneInput;
+
+    public SpecialAdBuffView? AdBuffView => m_adBuffView;
+
+    public AdSureWidget? AdSure => m_adSureWidget;
+
+    public AdMsgView? AdMsg => m_adMsgView;
 
     public override void Init()
     {
@@ -123,6 +143,12 @@ public sealed class HomeWindow : BaseWindow
         m_bigGoldEffect = Find<GoldBigEffectView>(root, BigGoldPath);
         m_bigDiamondEffect = Find<DiamondBigEffectView>(root, BigDiamondPath);
         m_caiDaiEffect = Find<CaiDaiEffect>(root, CaiDaiPath);
+        m_sceneInput = Find<SceneInputReceiver>(root, InputReceiverPath);
+        m_adBuffView = Find<SpecialAdBuffView>(root, AdBuffPath);
+        m_obsNumView = Find<ObsNumView>(root, ObsNumPath);
+        m_brickCarUI = Find<ADBrickCarUI>(root, BrickCarUIPath);
+        m_adSureWidget = Find<AdSureWidget>(root, ObsAdWidgetPath);
+        m_adMsgView = Find<AdMsgView>(root, AdMsgPath);
         m_maingameRoot = root.Find(MainRootName)?.GameObject;
         m_temRoot = root.Find(TemRootName)?.GameObject;
         SetRightBar(HomeController.Instance.CurUserData is { NewHandIndex: > RightBarTutorialIndex });
@@ -140,6 +166,12 @@ public sealed class HomeWindow : BaseWindow
         m_bigGoldEffect = null;
         m_bigDiamondEffect = null;
         m_caiDaiEffect = null;
+        m_sceneInput = null;
+        m_adBuffView = null;
+        m_obsNumView = null;
+        m_brickCarUI = null;
+        m_adSureWidget = null;
+        m_adMsgView = null;
         m_maingameRoot = null;
         m_temRoot = null;
         ObjRes.CleanPool();
@@ -164,6 +196,12 @@ public sealed class HomeWindow : BaseWindow
         m_bigGoldEffect?.AddListening();
         m_bigDiamondEffect?.AddListening();
         m_caiDaiEffect?.AddListening();
+        m_sceneInput?.Init();
+        m_adBuffView?.AddListening();
+        m_obsNumView?.AddListening();
+        m_brickCarUI?.AddListening();
+        m_adSureWidget?.AddListening();
+        m_adMsgView?.AddListening();
         EventCenter.AddListener(EGameEvent.home_EnterTemWorkerView, ChangeToTemworker);
         EventCenter.AddListener(EGameEvent.home_ExitTemWorkerView, ChangeToMain);
         EventCenter.AddListener<bool>(EGameEvent.home_ShowMainPageUI, OutMainPage);
@@ -185,6 +223,12 @@ public sealed class HomeWindow : BaseWindow
         m_bigGoldEffect?.RemoveListening();
         m_bigDiamondEffect?.RemoveListening();
         m_caiDaiEffect?.RemoveListening();
+        m_sceneInput?.Release();
+        m_adBuffView?.RemoveListening();
+        m_obsNumView?.RemoveListening();
+        m_brickCarUI?.RemoveListening();
+        m_adSureWidget?.RemoveListening();
+        m_adMsgView?.RemoveListening();
         EventCenter.RemoveListener(EGameEvent.home_EnterTemWorkerView, ChangeToTemworker);
         EventCenter.RemoveListener(EGameEvent.home_ExitTemWorkerView, ChangeToMain);
         EventCenter.RemoveListener<bool>(EGameEvent.home_ShowMainPageUI, OutMainPage);

@@ -18,17 +18,22 @@ public static class HomeWindowTemplate
     {
         var main = UIFactory.Stretched(HomeWindow.MainRootName, root.Transform);
         var baseUi = UIFactory.Stretched("BaseUI", main.Transform);
+        SiteAdsHudTemplate.AddInputReceiver(baseUi.Transform);
         var full = UIFactory.Stretched("Full", baseUi.Transform);
         AddNumTweens(full.Transform);
         var top = UIFactory.Stretched("Top", baseUi.Transform);
         var staticTop = UIFactory.Stretched("Static", top.Transform);
         HudTopBarTemplate.Add(staticTop.Transform);
+        SiteAdsHudTemplate.AddAdBuff(staticTop.Transform.Find("TopBar/RightBar")!);
         HudBottomBarTemplate.Add(baseUi.Transform);
 
         var fullView = UIFactory.Stretched("FullView", main.Transform);
         DoubleEarningTemplate.Add(fullView.Transform);
+        SiteAdsHudTemplate.AddObsNum(fullView.Transform);
+        SiteAdsHudTemplate.AddBrickCarUI(fullView.Transform);
         var mainPopup = UIFactory.Stretched("Popup", main.Transform);
         AddOfflineWidget(mainPopup.Transform);
+        SiteAdsHudTemplate.AddAdSure(mainPopup.Transform);
         AddConfetti(mainPopup.Transform);
 
         // The temporary-worker view has no widgets of its own yet; its root keeps the view switch working.
@@ -37,6 +42,7 @@ public static class HomeWindowTemplate
         var popup = UIFactory.Stretched("Popup", root.Transform);
         AddBurst<GoldBigEffectView>(popup.Transform, "GetGoldBigEffect", (view, effect) => view.goldEffect = effect);
         AddBurst<DiamondBigEffectView>(popup.Transform, "GetDiamonBigEffect", (view, effect) => view.DiamondEffect = effect);
+        SiteAdsHudTemplate.AddAdMsg(popup.Transform);
     });
 
     private static void AddNumTweens(Transform parent)
