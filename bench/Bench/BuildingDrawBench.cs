@@ -36,10 +36,7 @@ public static class BuildingDrawBench
                 {
                     if (++frame == 20)
                     {
-                        // The screen as drawn, saved to the given path (TakeScreenshot keeps only the file name).
-                        var image = Raylib_cs.Raylib.LoadImageFromScreen();
-                        Raylib_cs.Raylib.ExportImage(image, args[3]);
-                        Raylib_cs.Raylib.UnloadImage(image);
+                        ScreenCapture.SaveTo(args[3]);
                         Application.Quit();
                     }
                 };

@@ -90,6 +90,7 @@ public static class EngineLoop
         Registry = new ComponentRegistry();
         Coroutines = new CoroutineScheduler();
         Tweening.TweenRunner.Reset();
+        RenderSettings.Reset();
         Render = null;
         PreUpdate = null;
         PostLateUpdate = null;

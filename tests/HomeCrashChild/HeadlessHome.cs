@@ -1,4 +1,5 @@
 using Engine;
+using Game.Boot;
 using Game.Framework;
 using Game.Play;
 
@@ -26,7 +27,7 @@ public sealed class HeadlessHome
     {
         var host = HeadlessHost.Create();
         Screen.ReportSize(540, 960, 96f);
-        GameScenes.Register();
+        GameSceneList.Register();
         GameEntry.Services = new HeadlessServices();
         SceneManager.LoadScene(GameScenes.Launch);
         var home = new HeadlessHome(host);

@@ -42,16 +42,5 @@ public sealed class BuildingShotTests
         Assert.DoesNotContain("ERROR", output.Result);
     }
 
-    private static string? BenchDll()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        var configuration = dir.Parent?.Name ?? "Debug";
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "CityBuilder.slnx")))
-        {
-            dir = dir.Parent;
-        }
-
-        var path = dir is null ? null : Path.Combine(dir.FullName, "bench", "Bench", "bin", configuration, "net10.0", "Bench.dll");
-        return path is not null && File.Exists(path) ? path : null;
-    }
+    private static string? BenchDll() => BuiltOutput.Dll(Path.Combine("bench", "Bench"), "Bench");
 }

@@ -40,14 +40,15 @@ internal sealed class GameProcess : IDisposable
         var ownsDataDir = dataDir is null;
         dataDir ??= Path.Combine(Path.GetTempPath(), "bricktown-smoke-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataDir);
+        var program = BuiltOutput.Dll(Path.Combine("src", "App"), "BrickTown") ?? throw new InvalidOperationException("the game program src/App is not built");
         var info = new ProcessStartInfo("dotnet")
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            WorkingDirectory = AppContext.BaseDirectory,
+            WorkingDirectory = Path.GetDirectoryName(program)!,
         };
-        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Game.dll"));
+        info.ArgumentList.Add(program);
         info.Environment["DISPLAY"] = display;
         info.Environment["BRICKTOWN_DATA_DIR"] = dataDir;
         info.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";

@@ -10,13 +10,7 @@ internal static class ScreenShots
     {
         get
         {
-            var dir = new DirectoryInfo(AppContext.BaseDirectory);
-            while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "CityBuilder.slnx")))
-            {
-                dir = dir.Parent;
-            }
-
-            var root = dir?.FullName ?? Path.GetTempPath();
+            var root = BuiltOutput.RepositoryRoot() ?? Path.GetTempPath();
             var folder = Path.Combine(root, "screenshots");
             Directory.CreateDirectory(folder);
             return folder;

@@ -52,14 +52,15 @@ internal sealed class AnalyticsFixture : IDisposable
 {
     public const string Secret = "qhwtrnzbkcyemvdo";
 
-    public AnalyticsFixture()
+    /// <summary>Over a fresh game; with <paramref name="resetGame"/> false, over the one another fixture has just set up.</summary>
+    public AnalyticsFixture(bool resetGame = true)
     {
-        HeadlessHost.Create();
-        SingletonRegistry.ResetAll();
-        EventCenter.ResetForTests();
-        RuntimeConfig.Reset();
-        PlayerPrefs.Install(new MemoryKeyValueStore());
-        ZepSDKManager.Reset();
+        if (resetGame)
+        {
+            GameTestHost.Create();
+            PlayerPrefs.Install(new MemoryKeyValueStore());
+        }
+
         libNativeZepSDK.Library = Library;
         VelmorTracker.ApplicationSecret = static () => Secret;
         UMManager.ReportSource = () => Source;
@@ -79,10 +80,6 @@ internal sealed class AnalyticsFixture : IDisposable
 
     public void Dispose()
     {
-        libNativeZepSDK.Library = new LoggingZepLibrary();
-        VelmorTracker.ApplicationSecret = static () => BuildFlavour.Current.VendorAppSecret;
-        UMManager.ReportSource = static () => VelmorReportSource.None;
-        Configs.Publish(new Channel(), new ChannelID(), new SwitchConfig(), new GameSwiths());
-        SingletonRegistry.ResetAll();
+        GameTestHost.ResetGame();
     }
 }

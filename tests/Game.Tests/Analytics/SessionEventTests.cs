@@ -5,8 +5,8 @@ namespace Game.Tests.Analytics;
 
 public sealed class SessionEventTests : IDisposable
 {
-    private readonly AnalyticsFixture _analytics = new();
     private readonly PlayerDataFixture _data = new();
+    private readonly AnalyticsFixture _analytics = new(resetGame: false);
 
     public void Dispose()
     {

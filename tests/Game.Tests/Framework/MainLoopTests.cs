@@ -1,4 +1,5 @@
 using Engine;
+using Game.Boot;
 using Game.Framework;
 using Game.Services;
 
@@ -117,44 +118,46 @@ public sealed class MainLoopTests
         return entry;
     }
 
-    private sealed class RecordingServices : GameEntryServices
+    private sealed class RecordingServices : IGameSteps
     {
         public List<string> Calls { get; } = new();
 
         public List<int> LogoutFrames { get; } = new();
 
-        public override void BindInput() => Calls.Add("BindInput");
+        public void BindInput() => Calls.Add("BindInput");
 
-        public override void LoadConfiguration() => Calls.Add("LoadConfiguration");
+        public void LoadConfiguration() => Calls.Add("LoadConfiguration");
 
-        public override void LoadPlayerData() => Calls.Add("LoadPlayerData");
+        public void LoadPlayerData() => Calls.Add("LoadPlayerData");
 
-        public override void ApplySettings() => Calls.Add("ApplySettings");
+        public void ApplySettings() => Calls.Add("ApplySettings");
 
-        public override void LoadLanguage() => Calls.Add("LoadLanguage");
+        public void LoadLanguage() => Calls.Add("LoadLanguage");
 
-        public override void PrepareSceneWindows() => Calls.Add("PrepareSceneWindows");
+        public void PrepareSceneWindows() => Calls.Add("PrepareSceneWindows");
 
-        public override void LoadRemoteSwitches() => Calls.Add("LoadRemoteSwitches");
+        public void LoadRemoteSwitches() => Calls.Add("LoadRemoteSwitches");
 
-        public override void ResumeToolBuilding() => Calls.Add("ResumeToolBuilding");
+        public void ResumeToolBuilding() => Calls.Add("ResumeToolBuilding");
 
-        public override void UpdateSceneWindows(float deltaTime) => Calls.Add("UpdateSceneWindows");
+        public void UpdateSceneWindows(float deltaTime) => Calls.Add("UpdateSceneWindows");
 
-        public override void UpdateToolBuilding(float deltaTime) => Calls.Add("UpdateToolBuilding");
+        public void UpdateToolBuilding(float deltaTime) => Calls.Add("UpdateToolBuilding");
 
-        public override void StoreLogoutTime(string time)
+        public void StoreLogoutTime(string time)
         {
             Calls.Add("StoreLogoutTime");
             LogoutFrames.Add(Time.FrameCount - 1);
         }
 
-        public override void UpdatePurchaseBuffs(float deltaTime) => Calls.Add("UpdatePurchaseBuffs");
+        public void UpdatePurchaseBuffs(float deltaTime) => Calls.Add("UpdatePurchaseBuffs");
 
-        public override void UpdateMapGold(float deltaTime) => Calls.Add("UpdateMapGold");
+        public void UpdateMapGold(float deltaTime) => Calls.Add("UpdateMapGold");
 
-        public override void UpdateBatchedSave(float deltaTime) => Calls.Add("UpdateBatchedSave");
+        public void UpdateBatchedSave(float deltaTime) => Calls.Add("UpdateBatchedSave");
 
-        public override void CloseDatabase() => Calls.Add("CloseDatabase");
+        public void CloseDatabase() => Calls.Add("CloseDatabase");
+
+        public (int AutoPopupFullScreenAd, int PopupFAdSecond) AutoPopupSwitches() => (0, 0);
     }
 }

@@ -1,3 +1,4 @@
+using Game.Boot;
 using Game.Data;
 using Game.Framework;
 
@@ -6,7 +7,7 @@ namespace Game.Tests.PlayerData;
 public sealed class EntryServicesTests : IDisposable
 {
     private readonly PlayerDataFixture _fixture = new();
-    private readonly PlayerDataEntryServices _services = new();
+    private readonly GameWiring _services = new();
 
     public void Dispose() => _fixture.Dispose();
 

@@ -18,11 +18,8 @@ public sealed class PlayerDataFixture : IDisposable
         Folder = Path.Combine(Path.GetTempPath(), "gamedata-tests-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
         Application.PersistentDataPath = Folder;
-        Utils.Clock = Clock;
         PlayerPrefs.Install(new MemoryKeyValueStore());
         ResetProcess();
-        GameData.ConfigSource = Config;
-        GameData.LegacyPasswordSource = () => Password;
     }
 
     public string Folder { get; }
@@ -52,22 +49,18 @@ public sealed class PlayerDataFixture : IDisposable
     public void Dispose()
     {
         PlayerDataServices.CloseDatabase();
-        ResetProcess();
-        GameData.ConfigSource = new ConfigModelPlayerData();
-        GameData.LegacyPasswordSource = LegacySavePassword.Read;
+        GameTestHost.Create();
         PlayerPrefs.Install(new MemoryKeyValueStore());
-        Utils.Clock = TimeProvider.System;
         Application.PersistentDataPath = null!;
         Directory.Delete(Folder, recursive: true);
     }
 
-    private static void ResetProcess()
+    /// <summary>A new process: everything the run holds goes back, then this fixture's clock and tables come in.</summary>
+    private void ResetProcess()
     {
-        HeadlessHost.Create();
-        SingletonRegistry.ResetAll();
-        EventCenter.ResetForTests();
-        RuntimeConfig.Reset();
-        PlayerprefsDataService.Reset();
-        LoadingHooks.Reset();
+        GameTestHost.Create();
+        Utils.Clock = Clock;
+        GameData.ConfigSource = Config;
+        GameData.LegacyPasswordSource = () => Password;
     }
 }

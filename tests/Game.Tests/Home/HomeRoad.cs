@@ -29,23 +29,15 @@ internal sealed class HomeRoad : IDisposable
 
     public BuildingView Site => Game.View!.BuildingView!;
 
-    public static HomeRoad Start(IKeyValueStore store)
+    /// <summary>Starts the game on <paramref name="store"/>; <paramref name="arrange"/> puts a test's stand-ins in after the reset.</summary>
+    public static HomeRoad Start(IKeyValueStore store, Action? arrange = null)
     {
         // Objects an earlier test left behind go down first, while the bus still knows their listeners.
-        HeadlessHost.Create();
-        SingletonRegistry.ResetAll();
-        EventCenter.ResetForTests();
-        RuntimeConfig.Reset();
-        PlayerprefsDataService.Reset();
-        LoadingHooks.Reset();
-        HomeHooks.Reset();
-        GameStatus.Reset();
+        GameTestHost.Create();
         ObjRes.CleanPool();
         ConfigModel.Clear();
-        BuildingHooks.Records = null;
-        BuildingHooks.Looks = null;
-        BuildingHooks.Landing = null;
         PlayerPrefs.Install(store);
+        arrange?.Invoke();
         var game = HeadlessHome.Start(out var atHome);
         Assert.True(atHome, "the game never reached the home state");
         var road = new HomeRoad(game);
@@ -73,17 +65,8 @@ internal sealed class HomeRoad : IDisposable
 
     public void Dispose()
     {
-        HeadlessHost.Create();
-        LoadingHooks.Reset();
-        HomeHooks.Reset();
-        SingletonRegistry.ResetAll();
-        PlayerprefsDataService.Reset();
+        GameTestHost.Create();
         PlayerPrefs.Install(new MemoryKeyValueStore());
-        BuildingHooks.Records = null;
-        BuildingHooks.Looks = null;
-        BuildingHooks.Landing = null;
-        GameStatus.Reset();
         ConfigModel.Clear();
-        RuntimeConfig.Reset();
     }
 }

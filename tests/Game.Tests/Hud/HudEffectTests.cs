@@ -66,7 +66,7 @@ public sealed class HudEffectTests
         view.backtime.text = UIFactory.Text("Text", view.backtime.Transform, string.Empty, 30f, Color.White);
         view.AddListening(game);
 
-        EventCenter.Broadcast(EGameEvent.videoAd_Showed, (int)Game.Services.AdTypes.SuperMan);
+        EventCenter.Broadcast(EGameEvent.videoAd_Showed, (int)Game.Data.AdTypes.SuperMan);
         Assert.Equal(0f, game.Time_adDoubleEarnBuff);
         EventCenter.Broadcast(EGameEvent.videoAd_Showed, view.adId);
         Assert.Equal(DoubleEarningView.SecondOfferSeconds, RuntimeConfig.DoubleEarnBuffNextTime);

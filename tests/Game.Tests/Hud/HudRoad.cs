@@ -28,13 +28,17 @@ internal sealed class HudRoad : IDisposable
 
     public BuildGame Rules => Road.Rules;
 
-    public static HudRoad Start()
+    /// <summary>The game at home with its HUD; <paramref name="arrange"/> puts a test's stand-ins in after the reset.</summary>
+    public static HudRoad Start(Action? arrange = null)
     {
-        // No ad player: the level-up window offers its plain claim and the video offers stay hidden.
-        HudAds.AdActive = static () => false;
-        HudAds.RewardVideoAdLoaded = static () => false;
-        HudWiring.Install();
-        var road = HomeRoad.Start(new MemoryKeyValueStore());
+        var road = HomeRoad.Start(new MemoryKeyValueStore(), () =>
+        {
+            // No ad player: the level-up window offers its plain claim and the video offers stay hidden.
+            HudAds.AdActive = static () => false;
+            HudAds.RewardVideoAdLoaded = static () => false;
+            HudWiring.Install();
+            arrange?.Invoke();
+        });
 
         // The headless start-up keeps the built-in texts; the HUD's labels are checked in English.
         Localization.Instance.SetLanguage("en");

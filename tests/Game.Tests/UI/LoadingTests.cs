@@ -10,9 +10,10 @@ public sealed class LoadingTests
     private int _views;
     private int _finishes;
 
-    private HeadlessHost Start(LoadingPage page)
+    private HeadlessHost Start(LoadingPage page, Action? arrange = null)
     {
         var host = UITestHost.Create();
+        arrange?.Invoke();
         foreach (var scene in new[] { "Building3", GameScenes.ToolBuild })
         {
             SceneManager.RegisterScene(scene, s => _loaded.Add(s.Name));
@@ -84,11 +85,10 @@ public sealed class LoadingTests
     [Fact]
     public void Loading_waits_for_the_permission_step_and_the_first_screen_of_a_run_is_the_countrys_own()
     {
-        UIChannel.CountryName = static () => UIChannel.China;
         try
         {
             var ready = false;
-            var host = Start(new LoadingPage(0, 3, false));
+            var host = Start(new LoadingPage(0, 3, false), static () => UIChannel.CountryName = static () => UIChannel.China);
             LoadingHooks.PermissionReady = () => ready;
             host.Run(60, UITestHost.Frame);
             Assert.Equal(GameStateType.GS_Loading, GameStateManager.Instance.GetCurStateType());

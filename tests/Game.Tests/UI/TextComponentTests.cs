@@ -16,9 +16,11 @@ public sealed class TextComponentTests : IDisposable
         ["ConfigFile/Language/zh"] = """[["level","等级 {0}"],["pair","{1}中的{0}"],["logo","logo_zh"]]""",
     };
 
+    private readonly HeadlessHost _host;
+
     public TextComponentTests()
     {
-        UITestHost.Create();
+        _host = UITestHost.Create();
         Texts.ResetReportedFormats();
         Texts.ReadLanguageFile = path => JsonNode.Parse(_files.TryGetValue(path, out var text) ? text : throw new FileNotFoundException(path))!;
     }
@@ -66,7 +68,7 @@ public sealed class TextComponentTests : IDisposable
     [Fact]
     public void A_text_that_does_not_fit_is_logged_once_and_never_stops_the_frame()
     {
-        var host = UITestHost.Create();
+        var host = _host;
         Texts.Instance.SetLanguage("en");
         using var log = new LogCapture();
         for (var i = 0; i < 3; i++)

@@ -12,7 +12,6 @@ internal static class UITestHost
     public static HeadlessHost Create(Utils.PhoneTypes device = Utils.PhoneTypes.high)
     {
         var host = GameTestHost.Create();
-        LoadingHooks.Reset();
         Utils.PhoneType = device;
         Screen.ReportSize(540, 960, 96f);
         UIRoot.Create();

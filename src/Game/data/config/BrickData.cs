@@ -9,7 +9,7 @@ namespace Game.Data;
 /// One record of a brick-layout file: world position, local Euler angles in degrees and local scale as vector
 /// texts, and the names of the brick's material and mesh.
 /// </summary>
-public sealed partial class BrickData
+public sealed class BrickData
 {
     public BrickData()
     {

@@ -1,5 +1,3 @@
-using Game.Services;
-
 namespace Game.Framework;
 
 /// <summary>
@@ -37,7 +35,7 @@ public static class LoadingHooks
     public static Action ReportNewPlayerLoadingEnd { get; set; } = null!;
 
     /// <summary>Back to the stand-alone defaults (tests).</summary>
-    internal static void Reset()
+    public static void Reset()
     {
         _launchFirstLoading = true;
         MinimumSeconds = HeldSeconds() ?? LoadingController.MinimumSeconds;
@@ -51,7 +49,7 @@ public static class LoadingHooks
         };
         TakeNewPlayerFirstLoading = static () => false;
         CreateBuildingGameView = static () => { };
-        ReportNewPlayerLoadingEnd = static () => UMManager.Instance.ReportVelmorEvent(VelmorEvent.newbie_guide, "103");
+        ReportNewPlayerLoadingEnd = static () => { };
     }
 
     private static float? HeldSeconds()

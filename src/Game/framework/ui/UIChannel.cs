@@ -7,7 +7,12 @@ public static class UIChannel
     public const string China = "cn";
 
     /// <summary>The enumeration name of the channel's country ("cn" or "overSeas").</summary>
-    public static Func<string> CountryName { get; set; } = static () => Overseas;
+    public static Func<string> CountryName { get; set; } = null!;
+
+    static UIChannel() => Reset();
+
+    /// <summary>Back to the overseas default (tests).</summary>
+    public static void Reset() => CountryName = static () => Overseas;
 
     public static bool IsOverseas => CountryName() == Overseas;
 }

@@ -15,6 +15,12 @@ public static partial class Utils
     /// <summary>Placement nodes reused by every mesh merge, so merging allocates none of its own.</summary>
     public static readonly List<Transform> combineMeshTransForm = new();
 
+    /// <summary>The name of a merged set's object at the scene root.</summary>
+    public const string MergedObjectName = "xxxx";
+
+    /// <summary>Forgets the reusable placement nodes (a new building is being read).</summary>
+    public static void ClearTransforms() => combineMeshTransForm.Clear();
+
     /// <summary>
     /// Asks the system to open a web address; an empty one (a page this build does not have) only logs, and anything that
     /// is not http or https is refused with a log line.

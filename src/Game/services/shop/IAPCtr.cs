@@ -1,15 +1,17 @@
 using Engine;
 using Game.Data;
 using Game.Framework;
+using Game.Play;
 
 namespace Game.Services;
 
 /// <summary>
-/// The shop's controller for the run: the item rows and the player's per-item records, the purchases record, and the
+/// The shop's controller for the run: the item rows and the player's per-item records, the purchases record, the buy
+/// requests (paid by videos, diamonds or the store) with their grants, the restore of the no-ads purchase, and the
 /// one-second step that counts the item cool-downs down and stamps the time the shop last ran, so that cool-downs also
 /// run while the game is closed.
 /// </summary>
-public sealed class IAPCtr
+public sealed partial class IAPCtr
 {
     private const float StepInterval = 1f;
 
@@ -39,6 +41,7 @@ public sealed class IAPCtr
 
         Buff = buff;
         User = user;
+        IAPUtils.Init();
         var closedFor = buff.GetSecondsSinceQuit();
         foreach (var record in ItemDatas.Values.Where(r => r.CD > 0))
         {
@@ -55,9 +58,22 @@ public sealed class IAPCtr
 
     public UserData User { get; }
 
+    /// <summary>The build rules of the home visit, or null outside one.</summary>
+    public BuildGame? BuildingGame { get; private set; }
+
+    /// <summary>The result action of the purchase in progress: the caller's action, then the grant.</summary>
+    public Action<string, bool>? OnBuyFinsih { get; private set; }
+
+    /// <summary>The free-diamond item whose video is playing.</summary>
+    public string iid { get; private set; } = string.Empty;
+
+    public void SetGame(BuildGame? game) => BuildingGame = game;
+
     /// <summary>The one-second step, called every frame with the frame time; the remainder carries over.</summary>
     public void Update(float delay)
     {
+        // The store answers on the main thread, so it gets its share of every frame.
+        IAPUtils.Update(delay);
         timer += delay;
         if (timer <= StepInterval)
         {

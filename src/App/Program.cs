@@ -1,0 +1,36 @@
+using System.Globalization;
+using Backend;
+using Backend.UI;
+using Engine;
+using Game.Boot;
+using Game.Framework;
+
+namespace App;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        _ = args;
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        AppDomain.CurrentDomain.UnhandledException += static (_, e) => Debug.LogError($"Unhandled: {e.ExceptionObject}");
+        if (!GameBoot.InstallSaveStore())
+        {
+            Console.Error.WriteLine("Brick Town Builder is already running with this save folder.");
+            return 2;
+        }
+
+        GameBoot.Prepare();
+
+        var status = new StatusTextPass(static () =>
+            $"{GameStateManager.Instance.GetCurStateType()}  {Time.FrameCount} frames  {(Time.UnscaledDeltaTime > 0 ? 1f / Time.UnscaledDeltaTime : 0):0} fps");
+        return RaylibHost.Run(new RaylibHostOptions(), () =>
+        {
+            RaylibHost.AddPass(new UIDrawPass());
+            RaylibHost.AddPass(new Backend.Rendering3D.Scene3DPass());
+            RaylibHost.AddPass(status);
+            RaylibHost.AddPass(new MessagePass(static () => GameWiring.StartupError));
+            SceneManager.LoadScene(GameScenes.Launch);
+        });
+    }
+}

@@ -1,0 +1,37 @@
+using Engine;
+using Engine.Storage;
+using Game.Framework;
+
+namespace Game.Boot;
+
+/// <summary>What the program does before the first scene: the save store, the scene list and the wiring of the layers.</summary>
+public static class GameBoot
+{
+    /// <summary>Opens the save store; false (with the reason logged) when it cannot be used, such as a second running copy.</summary>
+    public static bool InstallSaveStore()
+    {
+        try
+        {
+            PlayerPrefs.Install(SqliteKeyValueStore.OpenDefault());
+            return true;
+        }
+        catch (SaveStoreInUseException e)
+        {
+            Debug.LogError(e.Message);
+            return false;
+        }
+    }
+
+    /// <summary>Registers the scenes and hands the start-up its layers.</summary>
+    public static void Prepare()
+    {
+        GameSceneList.Register();
+        Play.BuildingContent.Install();
+        Play.HomeWiring.Install();
+        Play.SiteAdsWiring.Install();
+        UI.HudWiring.Install();
+        UI.ShopWiring.Install();
+        GameWiring.ConnectSettings();
+        GameEntry.Services = new GameWiring();
+    }
+}

@@ -1,0 +1,30 @@
+using Engine;
+using Game.Data;
+using Game.Framework;
+using Game.Services;
+
+namespace Game.Boot;
+
+/// <summary>Builds the fixed scenes of <see cref="GameScenes"/>: the launch, the main, the privacy and the empty ones.</summary>
+public static class GameSceneList
+{
+    /// <summary>Registers the fixed scenes in build order; building scenes are added after them by the building layer.</summary>
+    public static void Register()
+    {
+        SceneManager.RegisterScene(GameScenes.Launch, static _ => new GameObject("Configs").AddComponent(Configs.FromFlavour(BuildFlavour.Current)));
+        SceneManager.RegisterScene(GameScenes.Main, BuildMain);
+        SceneManager.RegisterScene(GameScenes.Privacy, static _ => new GameObject("StartLoading").AddComponent<StartLoading>());
+        SceneManager.RegisterScene(GameScenes.ToolBuild, static _ => { });
+        SceneManager.RegisterScene(GameScenes.Empty, static _ => { });
+    }
+
+    private static void BuildMain(Scene scene)
+    {
+        _ = scene;
+        UIRoot.Create();
+        var entry = new GameObject(GameEntry.ObjectName);
+        entry.AddComponent<DontDestoryOnLoadSence>();
+        entry.AddComponent<GameEntry>();
+        entry.AddComponent<AdCallBackReceiver>();
+    }
+}

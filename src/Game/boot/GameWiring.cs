@@ -1,0 +1,97 @@
+using Engine;
+using Game.Data;
+using Game.Framework;
+using Game.Services;
+
+namespace Game.Boot;
+
+/// <summary>The start-up and main-loop steps of the game's features, as the running game uses them.</summary>
+public sealed class GameWiring : IGameSteps
+{
+    /// <summary>Why the game could not start properly, for the window to show; null while all is well.</summary>
+    public static string? StartupError { get; private set; }
+
+    public void LoadConfiguration()
+    {
+        if (!ConfigStartup.TryLoad(out var error))
+        {
+            StartupError = error;
+        }
+    }
+
+    /// <summary>Points the layers that only read the channel and the per-run flags at them.</summary>
+    public static void ConnectSettings()
+    {
+        AnalyticsWiring.Register();
+        AdsWiring.Register();
+        AdCallBackReceiver.PermissionSuccess = GrantPermission;
+        UIChannel.CountryName = static () => Configs.ChannelConfig.Country.ToString();
+        LoadingHooks.TakeLaunchFirstLoading = static () =>
+        {
+            var first = RuntimeConfig.LaunghFirstLoading;
+            RuntimeConfig.LaunghFirstLoading = false;
+            return first;
+        };
+        LoadingHooks.ReportNewPlayerLoadingEnd = static () => UMManager.Instance.ReportVelmorEvent(VelmorEvent.newbie_guide, "103");
+        LoadingHooks.TakeNewPlayerFirstLoading = static () =>
+        {
+            var first = RuntimeConfig.FirstLoading;
+            RuntimeConfig.FirstLoading = false;
+            return first;
+        };
+    }
+
+    public void LoadLanguage() => Localization.Instance.SetLanguage(LanguageAdapter.GetLanguage());
+
+    public void LoadRemoteSwitches()
+    {
+        BMSConfigLoader.Load();
+        AdManager.Instance.SetAdActive(true);
+
+        // The desktop has no permission prompt: the step answers "granted" at once.
+        Debug.Log("Permission step: granted (desktop)");
+        GrantPermission();
+    }
+
+    /// <summary>The granted permission: the ad player chosen by the remote switches comes on, then analytics start.</summary>
+    public static void GrantPermission()
+    {
+        RuntimeConfig.PermissionReady = true;
+        AdManager.Instance.Init(ConfigModel.BMSConfig.AdChannel ?? string.Empty);
+        UMManager.Instance.InitUmManager();
+    }
+
+    public void BindInput()
+    {
+    }
+
+    /// <summary>Loads the records and tells the loading state where the saved page leads.</summary>
+    public void LoadPlayerData()
+    {
+        PlayerDataServices.LoadPlayerData();
+        LoadingHooks.ReadPage = PlayerDataServices.LoadingDestination;
+    }
+
+    public void ApplySettings() => PlayerDataServices.ApplySettings();
+
+    public void PrepareSceneWindows() => WindowManager.Instance.ChangeScenseToHome(EScenesType.EST_None);
+
+    public void ResumeToolBuilding() => PlayerDataServices.ResumeToolBuilding();
+
+    public void UpdateSceneWindows(float deltaTime) => WindowManager.Instance.MUpdate(deltaTime);
+
+    public void UpdateToolBuilding(float deltaTime) => PlayerDataServices.UpdateToolBuilding(deltaTime);
+
+    public void StoreLogoutTime(string time) => PlayerDataServices.StoreLogoutTime(time);
+
+    public void UpdatePurchaseBuffs(float deltaTime) => PlayerDataServices.UpdatePurchaseBuffs(deltaTime);
+
+    public void UpdateMapGold(float deltaTime) => PlayerDataServices.UpdateMapGold(deltaTime);
+
+    public void UpdateBatchedSave(float deltaTime) => PlayerDataServices.UpdateBatchedSave(deltaTime);
+
+    public void CloseDatabase() => PlayerDataServices.CloseDatabase();
+
+    public (int AutoPopupFullScreenAd, int PopupFAdSecond) AutoPopupSwitches() =>
+        (ConfigModel.BMSConfig.AutoPopupFullScreenAd, ConfigModel.BMSConfig.PopupFAdSecond);
+}

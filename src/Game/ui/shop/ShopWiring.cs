@@ -1,0 +1,23 @@
+using Game.Data;
+using Game.Play;
+
+namespace Game.UI;
+
+/// <summary>The start-up step of the shop, the daily sign-in and the task: their windows and what the home game hands them.</summary>
+public static class ShopWiring
+{
+    public static void Install()
+    {
+        ShopTemplates.Register();
+        SignInTemplates.Register();
+        HomeHooks.LinkPurchases = static game =>
+        {
+            if (GameData.HasInstance)
+            {
+                GameData.Instance.IAPCtr.SetGame(game);
+            }
+        };
+        HomeHooks.WorkerLevelRaised = TaskCreater.UpgradeWorker;
+        HomeHooks.CreateSignIn = static user => new SignInCtr(user);
+    }
+}
