@@ -103,18 +103,25 @@ public sealed class SiteOffersTests : IDisposable
         Assert.True(popup.showing);
         Assert.Equal((int)AdTypes.ObsBox, popup.adTypes == (int)AdTypes.ObsTriangle ? (int)AdTypes.ObsBox : popup.adTypes);
 
-        // A double tap on the video button plays one video and pays once.
+        // A double tap on the video button plays one video and pays once (bricks keep landing meanwhile).
         before = Gold;
+        var landed = _road.Road.Landings.Count;
         popup.adButton!.OnClick.Invoke();
         popup.adButton.OnClick.Invoke();
         Assert.True(_road.RunUntil(() => _road.Showed.Count == 1, 10f));
         _road.Run(1f);
         Assert.Single(_road.Showed);
         before.Add(value);
+        foreach (var landing in _road.Road.Landings.Skip(landed))
+        {
+            before.Add(NumUtils.Parse(landing.Text));
+        }
+
         Assert.Equal(before.ToString(), _road.Road.User.GetGold().ToString());
         Assert.False(popup.showing);
 
         // A later announcement of that kind pays nothing more.
+        before = Gold;
         EventCenter.Broadcast(EGameEvent.videoAd_Showed, _road.Showed[0]);
         Assert.Equal(before.ToString(), _road.Road.User.GetGold().ToString());
     }

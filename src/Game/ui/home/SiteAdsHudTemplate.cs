@@ -62,9 +62,9 @@ public static class SiteAdsHudTemplate
         view.m_rect = holder;
         view.m_parent = RectTransform.Of(fullView.GameObject);
         view.view = body;
-        view.text = HudArt.Label("Text", body.Transform, string.Empty, 52f, 240f, 80f, Color.FromHex("#FFE082"), 5f);
-        var free = Localized("Free", body.Transform, "obsFree", 34f, 160f, 46f, Color.FromHex("#B9F6CA"), 4f);
-        free.Rect().AnchoredPosition = new Vector2(0f, -44f);
+        view.text = HudArt.Label("Text", body.Transform, string.Empty, 46f, 240f, 64f, Color.FromHex("#FFE082"), 5f);
+        var free = Localized("Free", body.Transform, "obsFree", 30f, 160f, 40f, Color.FromHex("#B9F6CA"), 4f);
+        free.Rect().AnchoredPosition = new Vector2(0f, -32f);
         view.freeText = free.GameObject;
         view.adlogo = AdMark(body.Transform, new Vector2(110f, 6f));
     }
