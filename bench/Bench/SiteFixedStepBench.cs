@@ -71,7 +71,7 @@ public class SiteFixedStepBench
     {
         public int Count { get; private set; }
 
-        public string BrickFinish(out bool gold)
+        public string BrickFinish(int setIndex, out bool gold)
         {
             Count++;
             gold = false;

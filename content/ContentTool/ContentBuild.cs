@@ -4,6 +4,7 @@ using ContentTool.Economy;
 using ContentTool.Layouts;
 using ContentTool.Tables;
 using Game.Data;
+using Game.Framework;
 
 namespace ContentTool;
 

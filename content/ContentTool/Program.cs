@@ -33,9 +33,9 @@ public static class Program
             case "dump" when args.Length > 1:
             {
                 var paths = ContentPaths.FindFrom();
-                var key = Game.Data.BuildFlavour.Parse(File.ReadAllText(Path.Combine(paths.ResourceRoot, ContentPaths.FlavourFile))).ConfigKey;
+                var key = Game.Framework.BuildFlavour.Parse(File.ReadAllText(Path.Combine(paths.ResourceRoot, ContentPaths.FlavourFile))).ConfigKey;
                 var file = Path.Combine(paths.ResourceRoot, args[1] + ContentBuild.Extension);
-                Console.WriteLine(Game.Data.Encryption.DecryptString(File.ReadAllText(file), key));
+                Console.WriteLine(Game.Framework.Encryption.DecryptString(File.ReadAllText(file), key));
                 return 0;
             }
 

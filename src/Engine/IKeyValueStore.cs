@@ -15,6 +15,9 @@ public interface IKeyValueStore : IDisposable
 
     void DeleteKey(string key);
 
+    /// <summary>Moves the value under <paramref name="from"/>, whatever its type, to <paramref name="to"/>, replacing any value there.</summary>
+    void RenameKey(string from, string to);
+
     void DeleteAll();
 
     /// <summary>Makes every earlier write durable (a no-op for stores that write through).</summary>

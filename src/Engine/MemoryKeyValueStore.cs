@@ -19,6 +19,14 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
 
     public void DeleteKey(string key) => _values.Remove(key);
 
+    public void RenameKey(string from, string to)
+    {
+        if (_values.Remove(from, out var value))
+        {
+            _values[to] = value;
+        }
+    }
+
     public void DeleteAll() => _values.Clear();
 
     public void Save()

@@ -38,6 +38,7 @@ internal static class GameTestHost
         BuildingHooks.Reset();
         UIChannel.Reset();
         HudAds.Reset();
+        HudSlots.Clear();
         ZepSDKManager.Reset();
         DesktopAdSdk.Reset();
         MediationAdPlayer.Reset();

@@ -17,6 +17,8 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
     private readonly KeyCommand _exists;
     private readonly KeyCommand _delete;
     private readonly KeyCommand _upsert;
+    private readonly KeyCommand _rename;
+    private readonly SqliteParameter _renameTo;
     private readonly SqliteParameter _upsertValue;
     private bool _disposed;
 
@@ -29,6 +31,8 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         _delete = new KeyCommand(connection, "DELETE FROM prefs WHERE key = $key");
         _upsert = new KeyCommand(connection, "INSERT INTO prefs (key, value) VALUES ($key, $value) ON CONFLICT (key) DO UPDATE SET value = excluded.value");
         _upsertValue = _upsert.Command.Parameters.Add("$value", SqliteType.Text);
+        _rename = new KeyCommand(connection, "UPDATE OR REPLACE prefs SET key = $to WHERE key = $key");
+        _renameTo = _rename.Command.Parameters.Add("$to", SqliteType.Text);
     }
 
     /// <summary>The full path of the store file.</summary>
@@ -106,6 +110,16 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         }
     }
 
+    public void RenameKey(string from, string to)
+    {
+        lock (_gate)
+        {
+            ThrowIfDisposed();
+            _renameTo.Value = to;
+            _rename.Execute(from);
+        }
+    }
+
     public void DeleteAll()
     {
         lock (_gate)
@@ -140,6 +154,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
             _exists.Dispose();
             _delete.Dispose();
             _upsert.Dispose();
+            _rename.Dispose();
             _connection.Dispose();
         }
     }

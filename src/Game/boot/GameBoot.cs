@@ -7,12 +7,17 @@ namespace Game.Boot;
 /// <summary>What the program does before the first scene: the save store, the scene list and the wiring of the layers.</summary>
 public static class GameBoot
 {
-    /// <summary>Opens the save store; false (with the reason logged) when it cannot be used, such as a second running copy.</summary>
+    /// <summary>
+    /// Opens the save store; false (with the reason logged) when it cannot be used, such as a second running copy.
+    /// Writes the store refuses later on (a full disk) are kept in memory and written once it takes them again.
+    /// </summary>
     public static bool InstallSaveStore()
     {
         try
         {
-            PlayerPrefs.Install(SqliteKeyValueStore.OpenDefault());
+            var store = new PendingWritesStore(SqliteKeyValueStore.OpenDefault());
+            SaveFailureNotice.Watch(store);
+            PlayerPrefs.Install(store);
             return true;
         }
         catch (SaveStoreInUseException e)
@@ -30,6 +35,7 @@ public static class GameBoot
         Play.HomeWiring.Install();
         Play.SiteAdsWiring.Install();
         UI.HudWiring.Install();
+        UI.SiteAdsHudWiring.Install();
         UI.ShopWiring.Install();
         GameWiring.ConnectSettings();
         GameEntry.Services = new GameWiring();

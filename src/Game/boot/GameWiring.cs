@@ -88,7 +88,11 @@ public sealed class GameWiring : IGameSteps
 
     public void UpdateMapGold(float deltaTime) => PlayerDataServices.UpdateMapGold(deltaTime);
 
-    public void UpdateBatchedSave(float deltaTime) => PlayerDataServices.UpdateBatchedSave(deltaTime);
+    public void UpdateBatchedSave(float deltaTime)
+    {
+        PlayerDataServices.UpdateBatchedSave(deltaTime);
+        SaveFailureNotice.ShowIfDue();
+    }
 
     public void CloseDatabase() => PlayerDataServices.CloseDatabase();
 

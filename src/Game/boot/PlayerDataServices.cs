@@ -1,3 +1,4 @@
+using Engine;
 using Game.Framework;
 
 namespace Game.Boot;
@@ -51,9 +52,14 @@ public static class PlayerDataServices
 
     public static void UpdatePurchaseBuffs(float deltaTime) => GameData.Instance.IAPCtr.Update(deltaTime);
 
-    /// <summary>At quit; nothing to do when the player data was never loaded.</summary>
+    /// <summary>
+    /// At quit: the batch still waiting (the gold of the last second's bricks) is written and the store made durable,
+    /// then the old save is closed when this run read it.
+    /// </summary>
     public static void CloseDatabase()
     {
+        PlayerprefsDataService.UpdateDataList();
+        PlayerPrefs.Save();
         if (GameData.HasInstance)
         {
             GameData.Instance.CloseDB();

@@ -76,12 +76,13 @@ public sealed class BigNumber : IComparable<BigNumber>
         var source = CollectionsMarshal.AsSpan(other);
         for (var i = 0; i < source.Length; i++)
         {
-            target[i] += source[i] * factor;
+            target[i] = Saturated(target[i] + source[i] * factor);
         }
 
         CarryAndBorrow(groups);
         PushFractionsDown(groups);
         TrimTopZeros(groups);
+        KeepFinite(groups);
 
         if (groups[^1] < 0f)
         {
@@ -140,7 +141,7 @@ public sealed class BigNumber : IComparable<BigNumber>
                 r.Add(0f);
             }
 
-            r[i] += Data[i] * _num;
+            r[i] = Saturated(r[i] + Data[i] * _num);
             // Strictly above: a product group of exactly 1000 waits for the next addition to carry it.
             if (r[i] > Base)
             {
@@ -172,6 +173,7 @@ public sealed class BigNumber : IComparable<BigNumber>
             r.RemoveAt(r.Count - 1);
         }
 
+        KeepFinite(r);
         Data = r;
     }
 
@@ -303,7 +305,7 @@ public sealed class BigNumber : IComparable<BigNumber>
             }
             else
             {
-                groups[i + 1] += MathF.Floor(g / Base);
+                groups[i + 1] = Saturated(groups[i + 1] + MathF.Floor(g / Base));
                 groups[i] = g % Base;
             }
         }
@@ -318,8 +320,27 @@ public sealed class BigNumber : IComparable<BigNumber>
             groups.Add(0f);
         }
 
-        groups[i + 1] += carry;
+        groups[i + 1] = Saturated(groups[i + 1] + carry);
         groups[i] = g % Base;
+    }
+
+    /// <summary>
+    /// A group past what a float holds stays at the largest value instead: the amount is then as large as it can be
+    /// shown, and never infinite or not a number, which would be saved and read back as nothing.
+    /// </summary>
+    private static float Saturated(float g) => float.IsFinite(g) ? g : float.MaxValue;
+
+    private static void KeepFinite(List<float> list)
+    {
+        var groups = CollectionsMarshal.AsSpan(list);
+        for (var i = 0; i < groups.Length; i++)
+        {
+            if (!float.IsFinite(groups[i]))
+            {
+                Engine.Debug.LogWarning($"BigNumber: group {i} overflowed, kept at its largest value");
+                groups[i] = float.MaxValue;
+            }
+        }
     }
 
     private static void PushFractionsDown(List<float> list)

@@ -20,7 +20,10 @@ public static class NumUtils
     private static readonly Dictionary<string, int> SuffixIndex = BuildSuffixIndex();
     private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
-    /// <summary>Reads the saved text form; malformed entries are skipped with a log line, never thrown.</summary>
+    /// <summary>
+    /// Reads the saved text form; malformed entries are skipped with one summary line, never thrown. An entry that
+    /// would take a group past what a float holds is skipped too, so the result always has finite groups.
+    /// </summary>
     public static BigNumber Parse(string? s)
     {
         var result = new BigNumber();
@@ -30,8 +33,10 @@ public static class NumUtils
             return result;
         }
 
-        var entries = SplitString(s);
+        var skipped = new SkippedEntries();
+        var entries = SplitString(s, skipped);
         var groups = new List<float>();
+        var before = new float[MaxGroups];
         ulong applied = 0;
         for (var e = entries.Count - 1; e >= 0; e--)
         {
@@ -41,6 +46,7 @@ public static class NumUtils
                 groups.Add(0f);
             }
 
+            groups.CopyTo(0, before, 0, k + 1);
             if (k > 0 && (applied & (1UL << (k - 1))) != 0)
             {
                 // The writer puts one thousandth of the group below into each value; take it back out.
@@ -51,9 +57,21 @@ public static class NumUtils
                 Spread(groups, k, v, exact);
             }
 
+            if (!AllFinite(groups, k))
+            {
+                for (var i = 0; i <= k; i++)
+                {
+                    groups[i] = before[i];
+                }
+
+                skipped.Add("too large", $"{{{k},{v.ToString(Invariant)}}}");
+                continue;
+            }
+
             applied |= 1UL << k;
         }
 
+        skipped.Log(s);
         for (var i = 0; i < groups.Count && i < MaxGroups - 1; i++)
         {
             if (groups[i] >= BASE)
@@ -73,8 +91,14 @@ public static class NumUtils
         {
             if (groups[i] < 0f)
             {
-                Engine.Debug.LogWarning($"NumUtils.Parse: group {i} of '{s}' came out below zero, set to 0");
+                Engine.Debug.LogWarning($"NumUtils.Parse: group {i} of '{Shorten(s)}' came out below zero, set to 0");
                 groups[i] = 0f;
+            }
+            else if (!float.IsFinite(groups[i]))
+            {
+                // Only the top group can get here, by carries into it; it stays at the largest amount it can hold.
+                Engine.Debug.LogWarning($"NumUtils.Parse: group {i} of '{Shorten(s)}' overflowed, set to its largest value");
+                groups[i] = float.MaxValue;
             }
         }
 
@@ -84,9 +108,12 @@ public static class NumUtils
 
     /// <summary>
     /// The entries of a saved text as (group, value), in text order. Entries the reader cannot use are dropped:
-    /// keys naming no group, groups past the top one, empty keys, values that are not non-negative numbers.
+    /// keys naming no group, groups past the top one, empty keys, values that are not non-negative numbers or
+    /// that no group can hold.
     /// </summary>
-    internal static List<(int Group, double Value, decimal? Exact)> SplitString(string s)
+    internal static List<(int Group, double Value, decimal? Exact)> SplitString(string s) => SplitString(s, new SkippedEntries());
+
+    private static List<(int Group, double Value, decimal? Exact)> SplitString(string s, SkippedEntries skipped)
     {
         var entries = new List<(int, double, decimal?)>();
         var text = s.Replace("[", string.Empty, StringComparison.Ordinal).Replace("]", string.Empty, StringComparison.Ordinal);
@@ -106,20 +133,31 @@ public static class NumUtils
             var parts = piece.Split(',');
             if (parts.Length < 2)
             {
-                Engine.Debug.LogWarning($"NumUtils.Parse: '{piece}' of '{s}' has no value, entry skipped");
+                skipped.Add("no value", piece);
                 continue;
             }
 
             var key = parts[0].Trim();
             var valueText = parts[1].Trim();
-            if (!TryGroupOfKey(key, s, out var group))
+            if (!TryGroupOfKey(key, out var group, out var keyProblem))
             {
+                if (keyProblem is not null)
+                {
+                    skipped.Add(keyProblem, piece);
+                }
+
                 continue;
             }
 
             if (!double.TryParse(valueText, NumberStyles.Float, Invariant, out var value) || !double.IsFinite(value) || value < 0)
             {
-                Engine.Debug.LogWarning($"NumUtils.Parse: value '{valueText}' of '{s}' is not an amount, entry skipped");
+                skipped.Add("not an amount", piece);
+                continue;
+            }
+
+            if (value > float.MaxValue)
+            {
+                skipped.Add("too large", piece);
                 continue;
             }
 
@@ -233,16 +271,13 @@ public static class NumUtils
         }
     }
 
+    /// <summary>A value of less than one unit of its group (0.5 thousand) still counts, in the groups below.</summary>
     private static void Spread<T>(List<float> groups, int k, T v, Func<T, float> wholePart, Func<T, float, T> nextDown)
+        where T : System.Numerics.INumber<T>
     {
-        while (true)
+        while (!T.IsZero(v))
         {
             var whole = wholePart(v);
-            if (whole == 0)
-            {
-                return;
-            }
-
             groups[k] += whole;
             if (k == 0)
             {
@@ -254,18 +289,35 @@ public static class NumUtils
         }
     }
 
-    private static bool TryGroupOfKey(string key, string text, out int group)
+    private static bool AllFinite(List<float> groups, int top)
+    {
+        for (var i = 0; i <= top; i++)
+        {
+            if (!float.IsFinite(groups[i]))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static string Shorten(string text) => text.Length <= 80 ? text : string.Concat(text.AsSpan(0, 80), "…");
+
+    /// <summary>The group a key names; false with a reason for a key that names none, false without one for a key that is quietly ignored.</summary>
+    private static bool TryGroupOfKey(string key, out int group, out string? problem)
     {
         group = 0;
+        problem = null;
         if (key.Length == 0)
         {
-            Engine.Debug.LogWarning($"NumUtils.Parse: empty key in '{text}', entry skipped");
+            problem = "empty key";
             return false;
         }
 
         if (TryWholeNumber(key, out group))
         {
-            return CheckInRange(group, key, text);
+            return CheckInRange(group, out problem);
         }
 
         if (key[0] != 't')
@@ -278,7 +330,7 @@ public static class NumUtils
         var rest = key[1..];
         if (TryWholeNumber(rest, out group))
         {
-            return CheckInRange(group, key, text);
+            return CheckInRange(group, out problem);
         }
 
         if (SuffixIndex.TryGetValue(rest, out group))
@@ -290,15 +342,10 @@ public static class NumUtils
         return !rest.StartsWith('t');
     }
 
-    private static bool CheckInRange(int group, string key, string text)
+    private static bool CheckInRange(int group, out string? problem)
     {
-        if (group < MaxGroups)
-        {
-            return true;
-        }
-
-        Engine.Debug.LogWarning($"NumUtils.Parse: key '{key}' of '{text}' names a group past the top one, entry skipped");
-        return false;
+        problem = group < MaxGroups ? null : "group past the top one";
+        return problem is null;
     }
 
     /// <summary>Digits only, with an optional leading plus; values too large for an int read as int.MaxValue.</summary>

@@ -33,13 +33,7 @@ public sealed class FolderGraphTests
         ("src/Game/data/GameData.cs", "play"),
         ("src/Game/data/GameData.cs", "services"),
         ("src/Game/data/GameData.cs", "sidegames"),
-        ("src/Game/framework/localization/LanguageAdapter.cs", "data"),
-        ("src/Game/framework/localization/Localization.cs", "data"),
-        ("src/Game/framework/utils/Utils.Config.cs", "data"),
-        ("src/Game/framework/utils/Utils.Platform.cs", "data"),
         ("src/Game/play/home/HomeController.cs", "sidegames"),
-        ("src/Game/services/shop/IAPCtr.cs", "play"),
-        ("src/Game/services/shop/IAPCtr.Purchase.cs", "play"),
     ];
 
     private static readonly Lazy<IReadOnlyList<FolderEdge>> Edges = new(() => GameSourceGraph.Load().Edges);

@@ -11,7 +11,7 @@ public sealed class BrickFlightTests
     {
         public bool Gold { get; set; }
 
-        public string BrickFinish(out bool gold)
+        public string BrickFinish(int setIndex, out bool gold)
         {
             gold = Gold;
             log.Add("pay");

@@ -57,7 +57,7 @@ public sealed class BrickHeapTests
 
     private sealed class GoldSwitch(Func<bool> on) : IBrickLandingHandler
     {
-        public string BrickFinish(out bool gold)
+        public string BrickFinish(int setIndex, out bool gold)
         {
             gold = on();
             return string.Empty;

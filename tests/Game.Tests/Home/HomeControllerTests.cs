@@ -131,7 +131,7 @@ public sealed class HomeControllerTests
         Assert.Equal(0, GameData.Instance.MapCtr.GetUserAtBuildingData().FinishBrickCount);
 
         // A brick still in flight lands on its way out: it must not count on the records the replay just reset.
-        Assert.Equal(string.Empty, road.Home.BrickFinish(out _));
+        Assert.Equal(string.Empty, road.Home.BrickFinish(-1, out _));
         Assert.Equal(0, road.Rules.Building.FinishBrickCount);
         Assert.False(road.Rules.Building.BuildingFinish);
 

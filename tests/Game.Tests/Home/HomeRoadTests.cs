@@ -139,6 +139,83 @@ public sealed class HomeRoadTests
         }
     }
 
+    [Fact]
+    public void A_restart_on_a_building_built_from_several_points_shows_the_very_bricks_that_were_laid()
+    {
+        const int windmill = 3;
+        var store = new MemoryKeyValueStore();
+        var player = new UserData("2024-03-03 14:37:05", "1.0.0", "2024-03-03 14:00:00", "2024-03-03") { AtBuilding = windmill - 1, TotalWorkerCount = 6, Level = 5 };
+        store.SetString("UserData0", RecordJson.Write(player));
+        store.SetString("BuildingData1", RecordJson.Write(new BuildingData(1, false) { FinishBrickCount = 317, TotalBrickCount = 317, BuildingFinish = true }));
+        store.SetString("BuildingData2", RecordJson.Write(new BuildingData(2, false) { FinishBrickCount = 609, TotalBrickCount = 609, BuildingFinish = true }));
+        store.SetString("BuildingData3", RecordJson.Write(new BuildingData(windmill, false)));
+
+        int[] laid;
+        int[] laidLater;
+        using (var road = HomeRoad.Start(store))
+        {
+            Assert.Equal(windmill, road.Rules.Building.BuildingID);
+            Assert.True(road.Site.bricksCreatPoints.Length > 1);
+            Assert.True(road.Game.RunUntil(() => road.Landings.Count >= 210, 2000f));
+            laid = road.Site.building.LaidBySet();
+            Assert.Equal(road.Rules.Building.FinishBrickCount, laid.Sum());
+        }
+
+        // The same count filled in layout order would be another picture: the test means something only then.
+        using (var road = HomeRoad.Start(store))
+        {
+            var shown = ShownBySet(road);
+            Assert.Equal(laid, shown);
+            Assert.True(road.Game.RunUntil(() => road.Landings.Count >= 5, 200f));
+            Assert.Equal(road.Rules.Building.FinishBrickCount, road.Rules.Building.LaidBySet!.Sum());
+            laidLater = road.Site.building.LaidBySet();
+            Assert.Equal(laidLater, road.Rules.Building.LaidBySet);
+        }
+
+        var oldSave = RecordJson.Read<BuildingData>(store.GetString("BuildingData3")!)!;
+        oldSave.LaidBySet = null;
+        store.SetString("BuildingData3", RecordJson.Write(oldSave));
+        using (var road = HomeRoad.Start(store))
+        {
+            Assert.NotEqual(laidLater, ShownBySet(road));
+            Assert.Equal(oldSave.FinishBrickCount, ShownBySet(road).Sum());
+        }
+    }
+
+    private static int[] ShownBySet(HomeRoad road) => road.Site.building.Sets
+        .Select(set => road.Site.building.combineMesh?.Merged.ContainsKey(set.Name) == true
+            ? set.BrickCount
+            : set.GetComponentsInChildren<Brick>().Count(b => b.Transform.Parent == set.Transform))
+        .ToArray();
+
+    [Fact]
+    public void Bricks_laid_while_the_disk_is_full_are_paid_and_saved_once_space_returns()
+    {
+        var disk = new Save.RecordingStore();
+        var store = new PendingWritesStore(disk, static () => TimeSpan.FromSeconds(Time.UnscaledTime));
+        using var road = HomeRoad.Start(store);
+        road.Home.UpdateWorkerCount(2);
+        Assert.True(road.Game.RunUntil(() => road.Landings.Count >= 3, 200f));
+
+        disk.Full = true;
+        var before = road.Landings.Count;
+        Assert.True(road.Game.RunUntil(() => road.Landings.Count >= before + 6, 200f));
+        Assert.True(store.IsFailing);
+        var laid = road.Rules.Building.FinishBrickCount;
+        Assert.Equal(before + 6, laid);
+        Assert.Equal(NumUtils.ToLongIntString(new BigNumber(500 * laid)), NumUtils.ToLongIntString(road.User.GetGold()));
+
+        disk.Full = false;
+        Assert.True(road.Game.RunUntil(() => !store.IsFailing, 10f));
+        PlayerprefsDataService.UpdateDataList();
+
+        var key = PlayerprefsDataService.GetTablekey(road.Rules.Building);
+        Assert.True(RecordJson.Read<BuildingData>(disk.GetString(key)!)!.FinishBrickCount >= laid);
+        Assert.Equal(
+            NumUtils.ToLongIntString(road.User.GetGold()),
+            NumUtils.ToLongIntString(RecordJson.Read<UserData>(disk.GetString("UserData0")!)!.GetGold()));
+    }
+
     /// <summary>Plays the game in a process of its own on the store file and ends it with SIGKILL once enough bricks have landed.</summary>
     private static List<string> PlayUntilKilled(string file, int bricks)
     {

@@ -74,7 +74,7 @@ internal sealed class SiteFixture
 
         public bool Gold { get; set; }
 
-        public string BrickFinish(out bool gold)
+        public string BrickFinish(int setIndex, out bool gold)
         {
             Count++;
             gold = Gold;

@@ -12,7 +12,7 @@ public sealed class BuildingFinishTests
         using var hud = HudRoad.Start();
         var root = hud.Window.GetRoot()!.Transform;
         EventCenter.Broadcast(EGameEvent.home_EnterTemWorkerView);
-        var confetti = root.Find(HomeWindow.CaiDaiPath)!.GameObject.GetComponent<CaiDaiEffect>()!.effect!;
+        var confetti = root.Find(HudLayout.CaiDai)!.GameObject.GetComponent<CaiDaiEffect>()!.effect!;
 
         EventCenter.Broadcast(EGameEvent.home_BuildFinish);
         Assert.True(root.Find(HomeWindow.MainRootName)!.GameObject.ActiveSelf);

@@ -49,6 +49,7 @@ public sealed class LanguageAdapterTests : IDisposable
     [InlineData("fr", "fr")]
     [InlineData("../../secret", "en")]
     [InlineData(null, "en")]
+    [InlineData("iv", "en")]
     public void TheSystemLanguageIsCheckedBeforeUse(string? system, string expected)
     {
         LanguageAdapter.SystemLanguage = () => system;

@@ -99,6 +99,23 @@ public class NumberArithmeticTests
     }
 
     [Fact]
+    public void The_largest_amounts_added_or_multiplied_stay_finite_and_readable()
+    {
+        var sum = Groups.WithTop(57, float.MaxValue);
+        sum.Add(Groups.WithTop(57, float.MaxValue));
+        var product = Groups.WithTop(57, float.MaxValue, 999f);
+        product.Multiple(1e30f);
+
+        foreach (var number in new[] { sum, product })
+        {
+            Assert.All(number.Data, static g => Assert.True(float.IsFinite(g)));
+            Assert.Equal(float.MaxValue, number.Data[^1]);
+            Assert.DoesNotContain("NaN", NumUtils.SimpleToNormalValue(number));
+            Assert.Equal(number.Data, NumUtils.Parse(number.ToStringWithoutUnit()).Data);
+        }
+    }
+
+    [Fact]
     public void No_amount_grows_past_57_groups()
     {
         var full = Groups.WithTop(57, 999f, 999f);

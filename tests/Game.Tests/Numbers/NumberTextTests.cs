@@ -13,7 +13,9 @@ public class NumberTextTests
     [InlineData("[{tM,5},{tK,0.57},{0,567}]", "567 0 5")]
     [InlineData("[{tM,2},{tK,999},{0,0}]", "0 999 1")]
     [InlineData("[{tK,1.5}]", "500 1")]
-    [InlineData("[{tK,0.5}]", "0 0")]
+    [InlineData("[{tK,0.5}]", "500 0")]
+    [InlineData("[{tM,0.25}]", "0 250 0")]
+    [InlineData("[{tM,0.0005}]", "500 0 0")]
     [InlineData("[]", "")]
     [InlineData(" [ { tK , 1.5 } ] ", "500 1")]
     [InlineData("{tK,1500}", "0 500 1")]
@@ -42,6 +44,8 @@ public class NumberTextTests
     [InlineData("[{,5},{0,1}]", "1")]
     [InlineData("[{0,abc}]", "")]
     [InlineData("[{tK,1e400}]", "")]
+    [InlineData("[{0,1e308}]", "")]
+    [InlineData("[{tZZ,3e38},{tZZ,3e38}]", "0 0 0 0 0 0 0 0 0 0 0 0 0 0 0 0 0 0 0 0 0 0 0 0 0 0 0 0 0 0 0 0 0 0 0 0 0 0 0 0 0 0 0 0 0 0 0 0 0 0 0 0 0 0 0 0 3E+38")]
     [InlineData("[{0,NaN}]", "")]
     [InlineData("[{0,-5}]", "")]
     [InlineData("[{tK,-1},{0,5}]", "5")]
@@ -56,6 +60,20 @@ public class NumberTextTests
 
         Assert.Equal(expected, Groups.Of(number));
         Assert.NotEmpty(log.Lines);
+    }
+
+    [Fact]
+    public void A_hostile_text_of_many_bad_entries_logs_one_short_line()
+    {
+        var hostile = "[" + string.Join(",", Enumerable.Repeat("{t99999999,1}", 100_000)) + ",{0,5}]";
+        using var log = new LogCapture();
+
+        var number = NumUtils.Parse(hostile);
+
+        Assert.Equal("5", Groups.Of(number));
+        var line = Assert.Single(log.Lines);
+        Assert.Contains("100000 entries", line);
+        Assert.InRange(line.Length, 1, 400);
     }
 
     [Fact]

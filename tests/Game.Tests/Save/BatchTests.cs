@@ -65,6 +65,19 @@ public sealed class BatchTests : IDisposable
     }
 
     [Fact]
+    public void Quitting_writes_the_gold_still_waiting_for_the_batch()
+    {
+        var player = NewPlayer();
+        player.AddBrickGold(new BigNumber(700));
+        PlayerprefsDataService.Update(0.5f);
+
+        new GameWiring().CloseDatabase();
+
+        Assert.Contains("\"Gold\":\"[{0,700}]\"", _save.Store.GetString("UserData0"));
+        Assert.Empty(PlayerprefsDataService.Datas);
+    }
+
+    [Fact]
     public void The_batch_writes_from_its_last_entry_to_its_first()
     {
         var first = new UserData { Gold = "{0,0}", Exp = "{0,0}" };

@@ -13,7 +13,7 @@ public sealed class RecordTextTests : IDisposable
     {
         { new UserData("2024-03-03 14:37:05", "1.0.0", "2024-03-03 14:00:00", "2024-03-03"), "UserData0", "ID Name UserCreatTime UserCreatDay LogOutTime LogVersion SigninDay SigninDays NewHandIndex Level Gold Exp UpgradeTimer SpeedBuffLevel EarningBuffLevel WorkerBuffLevel TotalWorkerCount AtWorld AtBuilding TaskRedPointClick IOSCommentTime Skin IsModify" },
         { new WorldData(2, true), "WorldData2", "WorldID IsLock ShowedWelcome IsModify" },
-        { new BuildingData(17, true), "BuildingData17", "BuildingID FinishBrickCount TotalBrickCount Lock BuildingFinish startGoldTime GoldCreated IsModify" },
+        { new BuildingData(17, true), "BuildingData17", "BuildingID FinishBrickCount TotalBrickCount Lock BuildingFinish startGoldTime GoldCreated LaidBySet IsModify" },
         { new OrnamentData(3, 0, "Ad", false), "OrnamentData3_0", "Key BuildingId Index Active Popup Unlock IsModify" },
         { new NewHandData(0), "NewHandData0", "ID NhUgradeFree NhTwWelcome NhTwClickScreen NhTwFreeAD NhTwSendWorker NhToolWelcome NhTlClickScreen NhLuosi FreeAd_Ornament FreeAd_Obs NewWorldUnlocked ClickTaskButton IsModify" },
         { new TaskData(0, "2024-03-03 14:37:05"), "TaskData0", "TaskID StartTime Counter TaskFinish IsModify" },

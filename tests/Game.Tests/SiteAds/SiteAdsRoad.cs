@@ -23,11 +23,9 @@ internal sealed class SiteAdsRoad : IDisposable
 
     public BrickCarSpawn Spawner => GameObject.Find("BrickCarSpawn")!.GetComponent<BrickCarSpawn>()!;
 
-    public static SiteAdsRoad Start(int tutorialStep = 4, bool brickCar = false, DesktopAdFailure failure = DesktopAdFailure.none)
+    public static SiteAdsRoad Start(int tutorialStep = 4, bool brickCar = false, DesktopAdFailure failure = DesktopAdFailure.none, Action? arrange = null)
     {
-        DesktopAdSdk.Reset();
-        MediationAdPlayer.Reset();
-        var road = new SiteAdsRoad(HomeRoad.Start(new MemoryKeyValueStore()));
+        var road = new SiteAdsRoad(HomeRoad.Start(new MemoryKeyValueStore(), arrange));
         road.Road.User.NewHandIndex = tutorialStep;
         ConfigModel.BMSConfig.ADBrickCar = brickCar ? 1 : 0;
         DesktopAdSdk.Instance.Failure = failure;

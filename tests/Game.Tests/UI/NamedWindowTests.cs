@@ -138,6 +138,23 @@ public sealed class NamedWindowTests
     }
 
     [Fact]
+    public void A_popup_hidden_while_it_slides_in_never_completes_its_show()
+    {
+        var host = UITestHost.Create();
+        var popup = UIFactory.Stretched("Popup", UIRoot.PageRoot).GameObject.AddComponent<CountingPopup>();
+        popup.bgImage = popup.GameObject.AddComponent<Image>();
+        popup.popupCenterRect = UIFactory.Rect("Center", popup.Transform, 600f, 600f);
+
+        popup.Show();
+        host.Run(5, 0.02f);
+        popup.Hide();
+        host.Run(30, 0.02f);
+
+        Assert.Equal(0, popup.Completions);
+        Assert.False(popup.showing);
+    }
+
+    [Fact]
     public void The_wait_message_cycles_its_dots_every_four_tenths_of_a_second_also_after_reopening()
     {
         var host = UITestHost.Create();

@@ -3,7 +3,7 @@ using Engine;
 namespace Game.Data;
 
 /// <summary>The shop's state: diamonds, the no-ads grant, the bought speed buffs and the time of the shop's last tick.</summary>
-public sealed class BuffData : BaseData
+public sealed class BuffData : BaseData, IClampedOnLoad
 {
     public BuffData()
     {
@@ -32,9 +32,16 @@ public sealed class BuffData : BaseData
 
     public int mulBuff5 { get; set; }
 
+    /// <summary>Adds (or, when negative, takes off) diamonds; a balance never goes below zero nor wraps past the largest count.</summary>
     public void DiamondChange(int cNum)
     {
-        Diamond += cNum;
+        var changed = (long)Diamond + cNum;
+        if (changed < 0)
+        {
+            Debug.LogWarning($"Diamonds: taking {-cNum} from {Diamond}, set to 0");
+        }
+
+        Diamond = (int)Math.Clamp(changed, 0, int.MaxValue);
         Debug.Log("Diamond" + Diamond);
         SaveData();
     }
@@ -59,10 +66,25 @@ public sealed class BuffData : BaseData
         SaveData();
     }
 
+    /// <summary>Diamonds and the bought buffs' seconds never count below zero.</summary>
+    string? IClampedOnLoad.ClampOnLoad()
+    {
+        var clamp = new RangeClamp();
+        Diamond = clamp.Within("diamonds", Diamond, 0);
+        mulBuff2 = clamp.Within("x2 seconds", mulBuff2, 0);
+        mulBuff3 = clamp.Within("x3 seconds", mulBuff3, 0);
+        mulBuff4 = clamp.Within("x4 seconds", mulBuff4, 0);
+        mulBuff5 = clamp.Within("x5 seconds", mulBuff5, 0);
+        return clamp.Summary;
+    }
+
     /// <summary>Whole seconds since the shop's last tick; none when that time is unreadable or lies ahead.</summary>
     public int GetSecondsSinceQuit() => TimeAway.SecondsSince(QuiteTime);
 
-    /// <summary>A buff changes, and is saved, only when time is added or it still has time left to count down.</summary>
+    /// <summary>
+    /// A buff changes, and is saved, only when time is added or it still has time left to count down. A cut larger
+    /// than what is left ends the buff at 0 rather than leaving time owed against the next purchase.
+    /// </summary>
     private void ChangeBuffTime(int current, int cTime, Action<int> set)
     {
         if (cTime <= 0 && current <= 0)
@@ -70,7 +92,7 @@ public sealed class BuffData : BaseData
             return;
         }
 
-        set(current + cTime);
+        set((int)Math.Clamp((long)current + cTime, 0, int.MaxValue));
         SaveData();
     }
 }

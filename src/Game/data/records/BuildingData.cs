@@ -4,7 +4,7 @@ using Game.Framework;
 namespace Game.Data;
 
 /// <summary>One building: its laid bricks, whether it is open or finished, and the clock of its map gold.</summary>
-public sealed class BuildingData : BaseData
+public sealed class BuildingData : BaseData, IClampedOnLoad
 {
     public BuildingData()
     {
@@ -34,9 +34,20 @@ public sealed class BuildingData : BaseData
 
     public bool GoldCreated { get; set; }
 
-    /// <summary>Counts one laid brick; true when it was the last one, which finishes the building.</summary>
-    public bool BrickCounterAdd()
+    /// <summary>
+    /// Bricks landed in each of the building's sets, in layout order, so a restart shows the very bricks that were
+    /// laid: points build their groups side by side, which the count alone cannot tell. Null in older saves.
+    /// </summary>
+    public int[]? LaidBySet { get; set; }
+
+    /// <summary>Counts one laid brick of set <paramref name="setIndex"/>; true when it was the last one, which finishes the building.</summary>
+    public bool BrickCounterAdd(int setIndex = -1)
     {
+        if (LaidBySet is { } sets && setIndex >= 0 && setIndex < sets.Length)
+        {
+            sets[setIndex]++;
+        }
+
         FinishBrickCount++;
         if (FinishBrickCount >= TotalBrickCount)
         {
@@ -102,11 +113,40 @@ public sealed class BuildingData : BaseData
         SaveData();
     }
 
+    /// <summary>
+    /// A laid count below zero starts at 0; one above a known total is the total. A building left at its total
+    /// unfinished is finished by its next visit, which also opens what its completion opens.
+    /// </summary>
+    string? IClampedOnLoad.ClampOnLoad()
+    {
+        var clamp = new RangeClamp();
+        TotalBrickCount = clamp.Within("brick total", TotalBrickCount, 0);
+        FinishBrickCount = clamp.Within("laid bricks", FinishBrickCount, 0, TotalBrickCount > 0 ? TotalBrickCount : int.MaxValue);
+        return clamp.Summary;
+    }
+
+    /// <summary>
+    /// Finishes a building whose laid count has reached its known total without the last brick having finished it
+    /// (a saved count out of range); true when it did. No brick is left to lay such a building otherwise.
+    /// </summary>
+    public bool FinishWhenAllLaid()
+    {
+        if (BuildingFinish || TotalBrickCount <= 0 || FinishBrickCount < TotalBrickCount)
+        {
+            return false;
+        }
+
+        FinishBrickCount = TotalBrickCount;
+        SetFinish();
+        return true;
+    }
+
     /// <summary>Replay: no bricks, locked and unfinished; the map-gold clock is left as it is.</summary>
     public void Reset()
     {
         FinishBrickCount = 0;
         TotalBrickCount = 0;
+        LaidBySet = null;
         Lock = true;
         BuildingFinish = false;
         SaveData();

@@ -3,7 +3,7 @@ using Game.Framework;
 namespace Game.Data;
 
 /// <summary>The player: gold, levels, upgrades, where they are on the map and when they were last seen.</summary>
-public sealed class UserData : BaseData, ICheckedRecord
+public sealed class UserData : BaseData, ICheckedRecord, IClampedOnLoad
 {
     private const string ReplayGold = "{0,500}";
 
@@ -238,6 +238,21 @@ public sealed class UserData : BaseData, ICheckedRecord
     {
         LogVersion = _version;
         SaveData();
+    }
+
+    /// <summary>Upgrade levels start at 0; a player always has a worker of their own.</summary>
+    string? IClampedOnLoad.ClampOnLoad()
+    {
+        var clamp = new RangeClamp();
+        SpeedBuffLevel = clamp.Within("speed level", SpeedBuffLevel, 0);
+        EarningBuffLevel = clamp.Within("earnings level", EarningBuffLevel, 0);
+        WorkerBuffLevel = clamp.Within("worker level", WorkerBuffLevel, 0);
+        if (TotalWorkerCount < 0)
+        {
+            TotalWorkerCount = clamp.Within("workers", TotalWorkerCount, 1);
+        }
+
+        return clamp.Summary;
     }
 
     /// <summary>Replay: the starting gold and no upgrades.</summary>

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Engine;
+using Engine.Storage;
 
 namespace Game.Data;
 
@@ -29,7 +30,8 @@ public static class PlayerprefsDataService
 
     /// <summary>
     /// A new record built from the text under <paramref name="key"/>, or null when there is none or it cannot be used:
-    /// an unusable text is kept under a backup key and logged, so the caller's fresh record never wipes it.
+    /// an unusable value (text that does not read, or a value that is not text at all) is moved to a backup key and
+    /// logged, so the caller's fresh record never wipes it. A record with numbers out of range is clamped and stored.
     /// </summary>
     public static T? GetData<T>(string key)
         where T : class
@@ -37,6 +39,11 @@ public static class PlayerprefsDataService
         var text = PlayerPrefs.Store.GetString(key);
         if (text is null)
         {
+            if (PlayerPrefs.Store.HasKey(key))
+            {
+                UnreadableRecords.Keep(key, "the stored value is not text");
+            }
+
             return null;
         }
 
@@ -47,6 +54,7 @@ public static class PlayerprefsDataService
             var unreadable = (record as ICheckedRecord)?.FindUnreadableMember();
             if (record is not null && unreadable is null)
             {
+                ClampOnLoad(key, record);
                 return record;
             }
 
@@ -57,7 +65,7 @@ public static class PlayerprefsDataService
             problem = e.Message;
         }
 
-        UnreadableRecords.Keep(key, text, problem);
+        UnreadableRecords.Keep(key, problem);
         return null;
     }
 
@@ -75,6 +83,16 @@ public static class PlayerprefsDataService
         return created;
     }
 
+    private static void ClampOnLoad<T>(string key, T record)
+        where T : class
+    {
+        if (record is IClampedOnLoad clamped && clamped.ClampOnLoad() is { } changes)
+        {
+            Debug.LogWarning($"Saved record '{key}' was out of range ({changes}); it is stored as corrected");
+            InsertData(record);
+        }
+    }
+
     public static bool IsDataExit(string _key) => PlayerPrefs.HasKey(_key);
 
     /// <summary>Queues the record for the next batch write, once however often it changes before then.</summary>
@@ -89,6 +107,7 @@ public static class PlayerprefsDataService
     /// <summary>Called by the main loop every frame with the frame time.</summary>
     public static void Update(float _delay)
     {
+        (PlayerPrefs.Store as PendingWritesStore)?.RetryIfDue();
         timer += _delay;
         if (timer > BatchInterval)
         {

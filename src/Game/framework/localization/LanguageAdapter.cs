@@ -14,6 +14,9 @@ public static class LanguageAdapter
 
     private const int MaxCodeLength = 12;
 
+    /// <summary>What .NET names the language of its invariant culture, which a system without a language setting gets.</summary>
+    private static readonly string InvariantCode = CultureInfo.InvariantCulture.TwoLetterISOLanguageName;
+
     /// <summary>The system's language code; the desktop asks the user interface culture.</summary>
     public static Func<string?> SystemLanguage { get; set; } = DesktopLanguage;
 
@@ -63,9 +66,15 @@ public static class LanguageAdapter
             return FallbackLanguage;
         }
 
+        if (string.IsNullOrEmpty(code) || code == InvariantCode)
+        {
+            // A system without a language setting: the game's own language, chosen here and stored as chosen.
+            return FallbackLanguage;
+        }
+
         if (IsValidCode(code))
         {
-            return code!;
+            return code;
         }
 
         Engine.Debug.LogWarning($"The system language '{code}' is not a language code; using '{FallbackLanguage}'");

@@ -86,8 +86,11 @@ public class PopupWidget : Component
         Close();
     }
 
+    /// <summary>Hides at once; a slide-in still running is stopped, so its show-complete never comes after the hide.</summary>
     public virtual void Close()
     {
+        popupCenterRect?.DOKill();
+        bgImage?.DOKill();
         GameObject.SetActive(false);
         bgMask?.OnClick.RemoveAllListeners();
         showing = false;

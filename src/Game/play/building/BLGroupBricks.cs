@@ -19,6 +19,9 @@ public sealed class BLGroupBricks : Component
 
     public int nextBrickIndex;
 
+    /// <summary>The set's place among the building's sets, which the saved per-set progress is kept by.</summary>
+    public int SetIndex = -1;
+
     /// <summary>Invoked whenever the set is found exhausted; bound by the building template.</summary>
     public event Action? OnBricksFinish;
 
@@ -81,7 +84,12 @@ public sealed class BLGroupBricks : Component
 
         var brick = CreatBrick(nextBrickIndex);
         nextBrickIndex++;
-        brick?.AddEventOnFinish(BrickFinish);
+        if (brick is not null)
+        {
+            brick.SetIndex = SetIndex;
+            brick.AddEventOnFinish(BrickFinish);
+        }
+
         return brick;
     }
 

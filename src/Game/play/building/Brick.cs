@@ -20,6 +20,9 @@ public sealed class Brick : PooledObj
     public int BlockID;
     public int LayerID;
 
+    /// <summary>The building set the brick was handed out from, told to the landing; -1 for none.</summary>
+    public int SetIndex = -1;
+
     private MeshRenderer? m_mesh;
     private MeshFilter? m_meshFilter;
     private Transform? m_Parent;
@@ -96,6 +99,7 @@ public sealed class Brick : PooledObj
     public override void DestroyObj()
     {
         m_brickFinish = null;
+        SetIndex = -1;
         base.DestroyObj();
     }
 
@@ -138,7 +142,7 @@ public sealed class Brick : PooledObj
         var goldText = string.Empty;
         if (BuildingHooks.Landing is { } landing)
         {
-            goldText = landing.BrickFinish(out gold);
+            goldText = landing.BrickFinish(SetIndex, out gold);
         }
 
         EventCenter.Broadcast(EGameEvent.home_BrickToGold, Transform.Position, goldText, gold);

@@ -26,11 +26,23 @@ public sealed class Building : Component
         }
     }
 
-    /// <summary>Binds the merge and starts every layer so that exactly <paramref name="finishCount"/> bricks show as laid.</summary>
-    public void Init(int finishCount)
+    /// <summary>Every brick set in layout order: layers, their groups, the groups' sets.</summary>
+    public IEnumerable<BLGroupBricks> Sets => layers.SelectMany(static l => l.groups).SelectMany(static g => g.bricks);
+
+    /// <summary>Bricks landed in each set, in the order of <see cref="Sets"/>.</summary>
+    public int[] LaidBySet() => Sets.Select(static s => s.finishBrickCount).ToArray();
+
+    /// <summary>
+    /// Binds the merge and starts every set so that exactly <paramref name="finishCount"/> bricks show as laid. With
+    /// the landed bricks of each set as saved (<paramref name="laidBySet"/>), every set starts where it was, so a
+    /// building built from several points looks after a restart as it did before; without them, or when they do not
+    /// fit this layout or the count, the count fills the layout in order.
+    /// </summary>
+    public void Init(int finishCount, IReadOnlyList<int>? laidBySet = null)
     {
         combineMesh = GetComponent<BuildingCombineMeshControll>();
         combineMesh?.Init();
+        var index = 0;
         foreach (var layer in layers)
         {
             foreach (var group in layer.groups)
@@ -38,6 +50,7 @@ public sealed class Building : Component
                 foreach (var set in group.bricks)
                 {
                     set.Init(group.Name);
+                    set.SetIndex = index++;
                 }
             }
         }
@@ -48,6 +61,17 @@ public sealed class Building : Component
             // A saved count the layouts cannot hold: show what the layouts have rather than an empty site.
             Debug.LogWarning($"Building {BuildingID}: saved count {finishCount} does not fit its {total} bricks; using {Math.Clamp(finishCount, 0, total)}");
             finishCount = Math.Clamp(finishCount, 0, total);
+        }
+
+        if (laidBySet is not null && FitsLayout(laidBySet, finishCount))
+        {
+            var i = 0;
+            foreach (var set in Sets)
+            {
+                set.BricksStart(laidBySet[i++]);
+            }
+
+            return;
         }
 
         var start = 0;
@@ -68,5 +92,35 @@ public sealed class Building : Component
         {
             layers[i].LayerStart(i < start ? layers[i].GetLayerBrickCount() : i == start ? finishCount - sum : 0);
         }
+    }
+
+    private bool FitsLayout(IReadOnlyList<int> laidBySet, int finishCount)
+    {
+        var sets = Sets.ToArray();
+        if (laidBySet.Count != sets.Length)
+        {
+            Debug.LogWarning($"Building {BuildingID}: the saved bricks of {laidBySet.Count} sets do not fit its {sets.Length} sets; the count fills it in order");
+            return false;
+        }
+
+        var sum = 0L;
+        for (var i = 0; i < sets.Length; i++)
+        {
+            if (laidBySet[i] < 0 || laidBySet[i] > sets[i].BrickCount)
+            {
+                Debug.LogWarning($"Building {BuildingID}: {laidBySet[i]} saved bricks do not fit set {sets[i].Name}; the count fills it in order");
+                return false;
+            }
+
+            sum += laidBySet[i];
+        }
+
+        if (sum != finishCount)
+        {
+            Debug.LogWarning($"Building {BuildingID}: the sets' saved bricks add up to {sum}, not the saved count {finishCount}; the count fills it in order");
+            return false;
+        }
+
+        return true;
     }
 }

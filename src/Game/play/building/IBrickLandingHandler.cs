@@ -6,8 +6,11 @@ namespace Game.Play;
 /// </summary>
 public interface IBrickLandingHandler
 {
-    /// <summary>Counts and pays one laid brick; gives the gold as display text and whether it was a gold brick.</summary>
-    string BrickFinish(out bool gold);
+    /// <summary>
+    /// Counts and pays one laid brick of the building's set <paramref name="setIndex"/> (-1 when unknown); gives the
+    /// gold as display text and whether it was a gold brick.
+    /// </summary>
+    string BrickFinish(int setIndex, out bool gold);
 
     /// <summary>Bricks and heaps wear the gold look while this holds.</summary>
     bool GoldBrickBuffActive();

@@ -154,7 +154,7 @@ public sealed class HomeController : Singleton<HomeController>, IBrickLandingHan
     /// A brick has landed: it is laid by the rules (which may complete the building) and paid. The gold goes through
     /// the batched save. Returns the gold as display text; <paramref name="gold"/> tells whether it was a gold brick.
     /// </summary>
-    public string BrickFinish(out bool gold)
+    public string BrickFinish(int setIndex, out bool gold)
     {
         gold = false;
         if (MainBuildGame is null || CurUserData is null || m_leaving)
@@ -164,7 +164,7 @@ public sealed class HomeController : Singleton<HomeController>, IBrickLandingHan
             return string.Empty;
         }
 
-        if (MainBuildGame.FinishABrick())
+        if (MainBuildGame.FinishABrick(setIndex))
         {
             OnBuildingFinished();
         }
@@ -174,6 +174,15 @@ public sealed class HomeController : Singleton<HomeController>, IBrickLandingHan
         CurUserData.AddBrickGold(amount);
         GatherMoneyReport(amount);
         return NumUtils.SimpleToNormalValue(amount);
+    }
+
+    /// <summary>The scene has loaded a building whose saved count is already complete: it is finished now, as by its last brick.</summary>
+    public void FinishWhenAllLaid()
+    {
+        if (MainBuildGame?.FinishWhenAllLaid() == true)
+        {
+            OnBuildingFinished();
+        }
     }
 
     /// <summary>The scene tells the building's brick total when it loads the building.</summary>

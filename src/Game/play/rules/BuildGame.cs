@@ -8,7 +8,7 @@ namespace Game.Play;
 /// buff, the video buffs, double earnings, the bought speed buffs, the player-level timer and the counting of laid
 /// bricks up to completion. A new one is made on every entry into the home state and advanced in the fixed step.
 /// </summary>
-public sealed class BuildGame
+public sealed class BuildGame : IShopGame
 {
     /// <summary>A tap tops the buff up only while less than this is left.</summary>
     public const float ClickBuffRefillBelow = 0.2f;
@@ -218,22 +218,25 @@ public sealed class BuildGame
     /// gold-brick and super-worker buffs at once. A brick that lands on a building already complete counts nothing,
     /// so the completion happens once.
     /// </summary>
-    public bool FinishABrick()
+    public bool FinishABrick(int setIndex = -1) => !Building.BuildingFinish && Completed(Building.BrickCounterAdd(setIndex));
+
+    /// <summary>
+    /// Completes a building whose saved count already reached its total (nothing is left to lay), ending the
+    /// building's buffs as the last brick would; true when it did.
+    /// </summary>
+    public bool FinishWhenAllLaid() => Completed(Building.FinishWhenAllLaid());
+
+    /// <summary>A completion ends the speed-up, gold-brick and super-worker buffs at once.</summary>
+    private bool Completed(bool completed)
     {
-        if (Building.BuildingFinish)
+        if (completed)
         {
-            return false;
+            AdSpeedBuff = false;
+            AdGoldBrickBuff = false;
+            AdSupermanBuff = false;
         }
 
-        if (!Building.BrickCounterAdd())
-        {
-            return false;
-        }
-
-        AdSpeedBuff = false;
-        AdGoldBrickBuff = false;
-        AdSupermanBuff = false;
-        return true;
+        return completed;
     }
 
     /// <summary>Takes the worker count again from the player record after another feature changed it.</summary>

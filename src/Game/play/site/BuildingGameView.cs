@@ -37,7 +37,13 @@ public sealed class BuildingGameView : Component
 
         var record = m_BuildGame.Building;
         m_BuildingView = LoadBuilding(record, home);
-        if (m_BuildingView is null || record.BuildingFinish)
+        if (m_BuildingView is null)
+        {
+            return;
+        }
+
+        home.FinishWhenAllLaid();
+        if (record.BuildingFinish)
         {
             return;
         }
@@ -114,7 +120,10 @@ public sealed class BuildingGameView : Component
         home.SetBuildingBrickCount(ConfigModel.GetBuildingBrickCount(id));
         var user = home.CurUserData;
         view.Look = new WorkerLook(user?.Skin ?? 0, home.UserTool?.UserToolId ?? 0, user?.AtWorld ?? 0);
-        view.Init(id, record.FinishBrickCount, false);
+        view.Init(id, record.FinishBrickCount, false, record.LaidBySet);
+
+        // From here on the record counts each set's bricks as they land, starting from what the site shows now.
+        record.LaidBySet = view.building.LaidBySet();
 
         // The building counts as complete when its laid count reaches the total; a count table that disagrees with
         // the layouts would end it early or never, so the layouts' own sum is what counts.

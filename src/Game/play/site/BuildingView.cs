@@ -41,12 +41,15 @@ public sealed class BuildingView : Component
 
     public bool Review { get; private set; }
 
-    /// <summary>Starts the building from <paramref name="finishCount"/> laid bricks; in review mode nothing is built.</summary>
-    public void Init(int buildId, int finishCount, bool review)
+    /// <summary>
+    /// Starts the building from <paramref name="finishCount"/> laid bricks, set by set as saved when
+    /// <paramref name="laidBySet"/> is given; in review mode nothing is built.
+    /// </summary>
+    public void Init(int buildId, int finishCount, bool review, IReadOnlyList<int>? laidBySet = null)
     {
         m_buildId = buildId;
         Review = review;
-        building.Init(finishCount);
+        building.Init(finishCount, laidBySet);
         foreach (var point in bricksCreatPoints)
         {
             point.m_buildId = buildId;

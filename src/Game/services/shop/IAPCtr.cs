@@ -1,7 +1,6 @@
 using Engine;
 using Game.Data;
 using Game.Framework;
-using Game.Play;
 
 namespace Game.Services;
 
@@ -59,7 +58,7 @@ public sealed partial class IAPCtr
     public UserData User { get; }
 
     /// <summary>The build rules of the home visit, or null outside one.</summary>
-    public BuildGame? BuildingGame { get; private set; }
+    public IShopGame? BuildingGame { get; private set; }
 
     /// <summary>The result action of the purchase in progress: the caller's action, then the grant.</summary>
     public Action<string, bool>? OnBuyFinsih { get; private set; }
@@ -67,7 +66,7 @@ public sealed partial class IAPCtr
     /// <summary>The free-diamond item whose video is playing.</summary>
     public string iid { get; private set; } = string.Empty;
 
-    public void SetGame(BuildGame? game) => BuildingGame = game;
+    public void SetGame(IShopGame? game) => BuildingGame = game;
 
     /// <summary>The one-second step, called every frame with the frame time; the remainder carries over.</summary>
     public void Update(float delay)

@@ -5,9 +5,13 @@ using Game.Framework;
 namespace Game.UI;
 
 /// <summary>The tap prompt over the ad brick car while it waits for a tap.</summary>
-public sealed class ADBrickCarUI : SiteTargetLabel
+public sealed class ADBrickCarUI : SiteTargetLabel, IHudWidget
 {
     protected override Vector2 Offset => new(0f, 180f);
+
+    public void Wire() => AddListening();
+
+    public void Unwire() => RemoveListening();
 
     public void AddListening()
     {

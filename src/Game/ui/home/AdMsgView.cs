@@ -11,7 +11,7 @@ namespace Game.UI;
 /// The slide-in toast for "no video is ready" and for any text sent on the message event. A second message while one
 /// shows only replaces its text.
 /// </summary>
-public sealed class AdMsgView : Component
+public sealed class AdMsgView : Component, IHudWidget
 {
     public const float SlideSeconds = 2f;
     public static readonly Vector2 StartPosition = new(0f, -100f);
@@ -19,6 +19,10 @@ public sealed class AdMsgView : Component
     public RectTransform? msg;
     public Text? text;
     public bool showed;
+
+    public void Wire() => AddListening();
+
+    public void Unwire() => RemoveListening();
 
     public void AddListening()
     {

@@ -13,7 +13,7 @@ namespace Game.UI;
 /// The overseas confirmation before an obstacle box's video: the box's gold, a video button (masked while no video is
 /// ready) and a return button that comes in after a moment. The watched video pays the gold once and closes it.
 /// </summary>
-public sealed class AdSureWidget : PopupWidget
+public sealed class AdSureWidget : PopupWidget, IHudWidget
 {
     public const string CloseEvent = "ObsAdClose";
 
@@ -28,6 +28,10 @@ public sealed class AdSureWidget : PopupWidget
 
     // The kind of the video this popup asked for; only that video pays, once.
     private int m_requested = -1;
+
+    public void Wire() => AddListening();
+
+    public void Unwire() => RemoveListening();
 
     public void AddListening()
     {

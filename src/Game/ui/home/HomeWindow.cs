@@ -12,39 +12,25 @@ namespace Game.UI;
 /// <summary>
 /// The home state's heads-up display over the building site. Each visit builds it anew: shown on the home enter
 /// event, it finds its widgets and wires them as one group; on the home exit event it unwires them and its objects
-/// go. It turns every landed brick into a floating gold amount and runs the finished-building sequence.
+/// go. It turns every landed brick into a floating gold amount, runs the finished-building sequence, keeps the right
+/// bar closed until the tutorial has taught the basics, and clears the popups out of a tutorial hint's way.
 /// </summary>
 public sealed class HomeWindow : BaseWindow
 {
-    public const string TopBarPath = "Maingame/BaseUI/Top/Static/TopBar";
-    public const string SettingButtonPath = TopBarPath + "/Setting";
-    public const string RightBarPath = TopBarPath + "/RightBar";
-    public const string BuildingSelectButtonPath = RightBarPath + "/BuildingSelect/Button";
-    public const string OfflineWidgetPath = "Maingame/Popup/OfflineCoinWidget";
-    public const string DoubleEarningPath = "Maingame/FullView/DoubleEarningView";
-    public const string ButtomBarPath = "Maingame/BaseUI/Buttom";
-    public const string NumTweensPath = "Maingame/BaseUI/Full/Numtweens";
-    public const string BigGoldPath = "Popup/GetGoldBigEffect";
-    public const string BigDiamondPath = "Popup/GetDiamonBigEffect";
-    public const string CaiDaiPath = "Maingame/Popup/BuildingFinishEffect";
-    public const string InputReceiverPath = "Maingame/BaseUI/InputReceiver";
-    public const string AdBuffPath = RightBarPath + "/AdBuff";
-    public const string ObsNumPath = "Maingame/FullView/ObsNum";
-    public const string BrickCarUIPath = "Maingame/FullView/AdBrickCarUI";
-    public const string ObsAdWidgetPath = "Maingame/Popup/ObsAdWidget";
-    public const string AdMsgPath = "Popup/AdMsgView";
-    public const string MainRootName = "Maingame";
-    public const string TemRootName = "TemWorker";
+    public const string MainRootName = HudLayout.MainRoot;
+    public const string TemRootName = HudLayout.TemRoot;
     public const int RightBarTutorialIndex = 3;
 
     /// <summary>The engine's standard yellow, for the amount of a gold brick.</summary>
     public static readonly Color GoldBrickColor = new(1f, 0.92156863f, 0.015686275f, 1f);
 
+    private readonly List<IHudWidget> m_slotWidgets = new();
     private bool rightButtonActive = true;
     private AudioPlayer? bgmPlayer;
     private GameObject? m_maingameRoot;
     private GameObject? m_temRoot;
     private UITopBar? m_topBar;
+    private SettingFadeInWindow? m_settingWidget;
     private Button? m_settingButton;
     private OfflineCoinPopupWidget? m_offlineWidget;
     private DoubleEarningView? m_doubleEarningView;
@@ -54,12 +40,16 @@ public sealed class HomeWindow : BaseWindow
     private GoldBigEffectView? m_bigGoldEffect;
     private DiamondBigEffectView? m_bigDiamondEffect;
     private CaiDaiEffect? m_caiDaiEffect;
-    private SceneInputReceiver? m_sceneInput;
-    private SpecialAdBuffView? m_adBuffView;
-    private ObsNumView? m_obsNumView;
-    private ADBrickCarUI? m_brickCarUI;
-    private AdSureWidget? m_adSureWidget;
-    private AdMsgView? m_adMsgView;
+    private Button? m_noads;
+    private Button? m_velmorButton;
+    private NewHandHelpWidget? m_newHandhelp;
+    private NewCommentWidget? m_commentWidget;
+    private NewHandGiftWidget? m_newHandGiftWidget;
+    private NormalNewHandWidget? m_normalNewHandWidet;
+    private Transform? m_ornamentSlot;
+    private Transform? m_toolBuildSlot;
+    private Transform? m_temWorkerSlot;
+    private Transform? m_root;
 
     public HomeWindow()
     {
@@ -75,15 +65,16 @@ public sealed class HomeWindow : BaseWindow
 
     public NumTweens? EarnNumTween => m_earnNumTween;
 
+    public SettingFadeInWindow? SettingWidget => m_settingWidget;
+
+    public NewHandHelpWidget? NewHandHelp => m_newHandhelp;
+
+    public NewHandGiftWidget? NewHandGift => m_newHandGiftWidget;
+
     public bool RightButtonActive => rightButtonActive;
 
-    public SceneInputReceiver? SceneInput => m_sceneInput;
-
-    public SpecialAdBuffView? AdBuffView => m_adBuffView;
-
-    public AdSureWidget? AdSure => m_adSureWidget;
-
-    public AdMsgView? AdMsg => m_adMsgView;
+    /// <summary>The HUD object at a path of <see cref="HudLayout"/>, while the window is shown.</summary>
+    public Transform? Find(string path) => m_root?.Find(path);
 
     public override void Init()
     {
@@ -104,6 +95,11 @@ public sealed class HomeWindow : BaseWindow
             SetRightBar(true);
         }
 
+        if (m_noads is not null && NoAdsParent is { ActiveSelf: true } parent && NoAdsOwned())
+        {
+            parent.SetActive(false);
+        }
+
         base.MUpdate(deltaTime);
     }
 
@@ -112,17 +108,17 @@ public sealed class HomeWindow : BaseWindow
     {
     }
 
-    /// <summary>A floating "+gold" amount over the spot where the brick landed.</summary>
+    /// <summary>A floating "+gold" amount over the spot where the brick landed; none while the main view is away or has no camera.</summary>
     public void ShowNumTween(Vector3 _worldPos, string _value, bool _goldBrick)
     {
-        if (m_earnNumTween is null)
+        if (m_earnNumTween is null || m_maingameRoot is { ActiveInHierarchy: false })
         {
             return;
         }
 
         var camera = Camera.Main;
         var container = RectTransform.Of(m_earnNumTween.GameObject);
-        if (camera is null || !RectTransformUtility.WorldToLocalPointInRectangle(container, camera, _worldPos, out var local))
+        if (camera is null || !camera.Enabled || !RectTransformUtility.WorldToLocalPointInRectangle(container, camera, _worldPos, out var local))
         {
             return;
         }
@@ -130,33 +126,72 @@ public sealed class HomeWindow : BaseWindow
         m_earnNumTween.GetNum().Play("+" + _value, local, _goldBrick ? GoldBrickColor : Color.White);
     }
 
+    /// <summary>A tutorial hint comes up: the popups that could cover it go.</summary>
+    public void HidePopupWidget(NewHandTypes step, Vector3 position, Vector2 offset, bool hand)
+    {
+        _ = (step, position, offset, hand);
+        foreach (var path in HudLayout.PopupsClosedByHints)
+        {
+            var node = Find(path)?.GameObject;
+            if (node is null || !node.ActiveSelf)
+            {
+                continue;
+            }
+
+            if (node.GetComponent<SettingFadeInWindow>() is { } panel)
+            {
+                if (panel.showed)
+                {
+                    panel.Hide();
+                }
+            }
+            else if (node.GetComponent<PopupWidget>() is { showing: true } popup)
+            {
+                if (path == HudLayout.BuildingSelectWidget)
+                {
+                    popup.Hide();
+                }
+                else
+                {
+                    popup.Close();
+                }
+            }
+        }
+    }
+
     protected override void InitWidget()
     {
         var root = m_Root!.Transform;
-        m_topBar = Find<UITopBar>(root, TopBarPath);
-        m_settingButton = Find<Button>(root, SettingButtonPath);
-        m_offlineWidget = Find<OfflineCoinPopupWidget>(root, OfflineWidgetPath);
-        m_doubleEarningView = Find<DoubleEarningView>(root, DoubleEarningPath);
-        m_buildingSelectBtn = Find<Button>(root, BuildingSelectButtonPath);
-        m_uiButtomBar = Find<UIButtomBar>(root, ButtomBarPath);
-        m_earnNumTween = Find<NumTweens>(root, NumTweensPath);
-        m_bigGoldEffect = Find<GoldBigEffectView>(root, BigGoldPath);
-        m_bigDiamondEffect = Find<DiamondBigEffectView>(root, BigDiamondPath);
-        m_caiDaiEffect = Find<CaiDaiEffect>(root, CaiDaiPath);
-        m_sceneInput = Find<SceneInputReceiver>(root, InputReceiverPath);
-        m_adBuffView = Find<SpecialAdBuffView>(root, AdBuffPath);
-        m_obsNumView = Find<ObsNumView>(root, ObsNumPath);
-        m_brickCarUI = Find<ADBrickCarUI>(root, BrickCarUIPath);
-        m_adSureWidget = Find<AdSureWidget>(root, ObsAdWidgetPath);
-        m_adMsgView = Find<AdMsgView>(root, AdMsgPath);
-        m_maingameRoot = root.Find(MainRootName)?.GameObject;
-        m_temRoot = root.Find(TemRootName)?.GameObject;
+        m_root = root;
+        m_topBar = Find<UITopBar>(root, HudLayout.TopBar);
+        m_settingWidget = Find<SettingFadeInWindow>(root, HudLayout.SettingWidget);
+        m_settingButton = Find<Button>(root, HudLayout.SettingButton);
+        m_offlineWidget = Find<OfflineCoinPopupWidget>(root, HudLayout.OfflineWidget);
+        m_doubleEarningView = Find<DoubleEarningView>(root, HudLayout.DoubleEarning);
+        m_buildingSelectBtn = Find<Button>(root, HudLayout.BuildingSelectButton);
+        m_uiButtomBar = Find<UIButtomBar>(root, HudLayout.ButtomBar);
+        m_earnNumTween = Find<NumTweens>(root, HudLayout.NumTweens);
+        m_bigGoldEffect = Find<GoldBigEffectView>(root, HudLayout.BigGold);
+        m_bigDiamondEffect = Find<DiamondBigEffectView>(root, HudLayout.BigDiamond);
+        m_caiDaiEffect = Find<CaiDaiEffect>(root, HudLayout.CaiDai);
+        m_noads = root.Find(HudLayout.NoAdsButton)?.GameObject.GetComponentInChildren<Button>(true);
+        m_velmorButton = root.Find(HudLayout.VelmorButton)?.GameObject.GetComponentInChildren<Button>(true);
+        m_newHandhelp = Find<NewHandHelpWidget>(root, HudLayout.NewHandHelp);
+        m_commentWidget = Find<NewCommentWidget>(root, HudLayout.CommentWidget);
+        m_newHandGiftWidget = Find<NewHandGiftWidget>(root, HudLayout.NewHandGift);
+        m_normalNewHandWidet = Find<NormalNewHandWidget>(root, HudLayout.NormalNewHand);
+        m_ornamentSlot = root.Find(HudLayout.OrnamentButton);
+        m_toolBuildSlot = root.Find(HudLayout.ToolBuildButton);
+        m_temWorkerSlot = root.Find(HudLayout.TemWorkerButton);
+        m_maingameRoot = root.Find(HudLayout.MainRoot)?.GameObject;
+        m_temRoot = root.Find(HudLayout.TemRoot)?.GameObject;
         SetRightBar(HomeController.Instance.CurUserData is { NewHandIndex: > RightBarTutorialIndex });
     }
 
     protected override void RealseWidget()
     {
         m_topBar = null;
+        m_settingWidget = null;
         m_settingButton = null;
         m_offlineWidget = null;
         m_doubleEarningView = null;
@@ -166,14 +201,19 @@ public sealed class HomeWindow : BaseWindow
         m_bigGoldEffect = null;
         m_bigDiamondEffect = null;
         m_caiDaiEffect = null;
-        m_sceneInput = null;
-        m_adBuffView = null;
-        m_obsNumView = null;
-        m_brickCarUI = null;
-        m_adSureWidget = null;
-        m_adMsgView = null;
+        m_noads = null;
+        m_velmorButton = null;
+        m_newHandhelp = null;
+        m_commentWidget = null;
+        m_newHandGiftWidget = null;
+        m_normalNewHandWidet = null;
+        m_ornamentSlot = null;
+        m_toolBuildSlot = null;
+        m_temWorkerSlot = null;
         m_maingameRoot = null;
         m_temRoot = null;
+        m_root = null;
+        m_slotWidgets.Clear();
         ObjRes.CleanPool();
         if (SceneManager.HasScene(GameScenes.Empty))
         {
@@ -183,28 +223,55 @@ public sealed class HomeWindow : BaseWindow
 
     protected override void OnAddListener()
     {
+        m_slotWidgets.Clear();
         m_topBar?.AddListening();
         m_topBar?.UpdateLevel();
+        m_settingWidget?.AddListening();
         m_settingButton?.OnClick.AddListener(SettingClick);
         m_offlineWidget?.AddListening();
         m_doubleEarningView?.AddListening();
+        WireSlot(HudLayout.AdBuff);
         m_buildingSelectBtn?.OnClick.AddListener(BuildingSelectClick);
+        WireSlot(HudLayout.BuildingSelectWidget);
         m_uiButtomBar?.Init();
         m_uiButtomBar?.AddListening();
         EventCenter.AddListener<Vector3, string, bool>(EGameEvent.home_BrickToGold, ShowNumTween);
+        WireSlot(HudLayout.SceneInput);
         EventCenter.AddListener(EGameEvent.home_BuildFinish, GameFinish);
         m_bigGoldEffect?.AddListening();
         m_bigDiamondEffect?.AddListening();
         m_caiDaiEffect?.AddListening();
-        m_sceneInput?.Init();
-        m_adBuffView?.AddListening();
-        m_obsNumView?.AddListening();
-        m_brickCarUI?.AddListening();
-        m_adSureWidget?.AddListening();
-        m_adMsgView?.AddListening();
+        WireSlot(HudLayout.ObsNum);
+        WireSlot(HudLayout.OrnamentButton);
+        WireSlot(HudLayout.OrnamentWidget);
+        m_noads?.OnClick.AddListener(NoAdsClick);
+        m_velmorButton?.OnClick.AddListener(PartnerClick);
+        WireSlot(HudLayout.OrnamentPopupWidget);
+        m_newHandhelp?.AddListener();
+        EventCenter.AddListener<NewHandTypes, Vector3, Vector2, bool>(EGameEvent.home_NewHandShow, HidePopupWidget);
+        WireSlot(HudLayout.ToolBuildButton);
+        WireSlot(HudLayout.TemWorkerButton);
+        WireSlot(HudLayout.WorldMapWidget);
+        WireSlot(HudLayout.NewWorldWelcomeWidget);
+        ShowWorldWelcome();
+        WireSlot(HudLayout.ReplayWidget);
+        m_commentWidget?.AddListening();
+        WireSlot(HudLayout.TaskWidget);
+        WireSlot(HudLayout.GetToolPsWidget);
+        m_newHandGiftWidget?.AddListening();
+        WireSlot(HudLayout.AdBrickCarUI);
+        WireSlot(HudLayout.SignInButton);
+        WireSlot(HudLayout.TaskButton);
+        WireSlot(HudLayout.ShopButton);
         EventCenter.AddListener(EGameEvent.home_EnterTemWorkerView, ChangeToTemworker);
         EventCenter.AddListener(EGameEvent.home_ExitTemWorkerView, ChangeToMain);
         EventCenter.AddListener<bool>(EGameEvent.home_ShowMainPageUI, OutMainPage);
+        WireSlot(HudLayout.TemTopBar);
+        WireSlot(HudLayout.TemWorkerView);
+        WireSlot(HudLayout.TemOfflineWidget);
+        m_normalNewHandWidet?.AddListener();
+        WireSlot(HudLayout.ObsAdWidget);
+        WireSlot(HudLayout.AdMsg);
         OfferOfflineHelicopter();
         EventCenter.AddListener<bool>(EGameEvent.home_ShowMainCamera, MainCameraShow);
     }
@@ -212,6 +279,7 @@ public sealed class HomeWindow : BaseWindow
     protected override void OnRemoveListener()
     {
         m_topBar?.RemoveListening();
+        m_settingWidget?.RemoveListening();
         m_settingButton?.OnClick.RemoveAllListeners();
         m_offlineWidget?.RemoveListening();
         m_doubleEarningView?.RemoveListening();
@@ -223,16 +291,23 @@ public sealed class HomeWindow : BaseWindow
         m_bigGoldEffect?.RemoveListening();
         m_bigDiamondEffect?.RemoveListening();
         m_caiDaiEffect?.RemoveListening();
-        m_sceneInput?.Release();
-        m_adBuffView?.RemoveListening();
-        m_obsNumView?.RemoveListening();
-        m_brickCarUI?.RemoveListening();
-        m_adSureWidget?.RemoveListening();
-        m_adMsgView?.RemoveListening();
+        m_noads?.OnClick.RemoveAllListeners();
+        m_velmorButton?.OnClick.RemoveAllListeners();
+        m_newHandhelp?.RemoveListener();
+        EventCenter.RemoveListener<NewHandTypes, Vector3, Vector2, bool>(EGameEvent.home_NewHandShow, HidePopupWidget);
+        m_commentWidget?.RemoveListening();
+        m_newHandGiftWidget?.RemoveListening();
         EventCenter.RemoveListener(EGameEvent.home_EnterTemWorkerView, ChangeToTemworker);
         EventCenter.RemoveListener(EGameEvent.home_ExitTemWorkerView, ChangeToMain);
         EventCenter.RemoveListener<bool>(EGameEvent.home_ShowMainPageUI, OutMainPage);
+        m_normalNewHandWidet?.RemoveListener();
         EventCenter.RemoveListener<bool>(EGameEvent.home_ShowMainCamera, MainCameraShow);
+        foreach (var widget in m_slotWidgets)
+        {
+            widget.Unwire();
+        }
+
+        m_slotWidgets.Clear();
     }
 
     protected override void OnShow()
@@ -277,10 +352,43 @@ public sealed class HomeWindow : BaseWindow
         return found;
     }
 
+    private static bool NoAdsOwned() => GameData.HasInstance && GameData.Instance.IAPCtr.Buff.NoAds;
+
+    private GameObject? NoAdsParent => m_noads?.Transform.Parent?.GameObject;
+
+    /// <summary>Wires the widgets another feature hung in a slot, in the HUD's order, and remembers them for the unwiring.</summary>
+    private void WireSlot(string path)
+    {
+        var node = Find(path);
+        if (node is null)
+        {
+            return;
+        }
+
+        foreach (var widget in node.GameObject.GetComponents<IHudWidget>())
+        {
+            widget.Wire();
+            m_slotWidgets.Add(widget);
+        }
+    }
+
+    /// <summary>The new world's welcome, once per world; the showing is recorded only when there is a welcome to show it.</summary>
+    private void ShowWorldWelcome()
+    {
+        var welcome = Find(HudLayout.NewWorldWelcomeWidget)?.GameObject.GetComponent<IWorldWelcomeWidget>();
+        if (welcome is not null && HomeController.Instance.InHome && HomeController.Instance.NeedShowWorldWelcome())
+        {
+            welcome.ShowWidget();
+        }
+    }
+
     private void SetRightBar(bool on)
     {
         rightButtonActive = on;
-        m_buildingSelectBtn?.GameObject.SetActive(on);
+        m_buildingSelectBtn?.GameObject.SetActive(on && HudWindows.Has(UIConstDefine.NewBuildingMapWindow));
+        m_ornamentSlot?.GameObject.SetActive(on);
+        NoAdsParent?.SetActive(on && Configs.ChannelConfig.IsIAP && !NoAdsOwned() && HudWindows.Has(UIConstDefine.NoAdsWindow));
+        m_velmorButton?.Transform.Parent?.GameObject.SetActive(on && Configs.ChannelConfig.IsVelmor);
     }
 
     private void GameFinish()
@@ -293,6 +401,8 @@ public sealed class HomeWindow : BaseWindow
 
         m_uiButtomBar?.FinishBuilding();
         m_topBar?.FinishBuilding();
+        m_toolBuildSlot?.GameObject.SetActive(false);
+        m_temWorkerSlot?.GameObject.SetActive(false);
     }
 
     private void ChangeToTemworker()
@@ -329,6 +439,12 @@ public sealed class HomeWindow : BaseWindow
     private void SettingClick()
     {
         VibrateManger.Instance.PlayOnShot(ButtonSoundPlay.VibrateMilliseconds);
+        if (!Configs.ChannelConfig.IsIAP)
+        {
+            m_settingWidget?.ShowWidget();
+            return;
+        }
+
         HudWindows.Open(UIConstDefine.SettingWindow, HomeController.Instance.SettingController);
     }
 
@@ -337,4 +453,8 @@ public sealed class HomeWindow : BaseWindow
         UMManager.Instance.CallUm("OpenWorldSelect");
         HudWindows.Open(UIConstDefine.NewBuildingMapWindow, HomeController.Instance.MapCtr);
     }
+
+    private void NoAdsClick() => HudWindows.Open(UIConstDefine.NoAdsWindow, GameData.HasInstance ? GameData.Instance.IAPCtr : null);
+
+    private static void PartnerClick() => HudWindows.Open(UIConstDefine.FeedbackWindow, null);
 }

@@ -16,34 +16,74 @@ public static class HomeWindowTemplate
 
     public static GameObject Build() => TemplateBuilder.Build(UIConstDefine.HomeWindow, root =>
     {
-        var main = UIFactory.Stretched(HomeWindow.MainRootName, root.Transform);
+        var main = UIFactory.Stretched(HudLayout.MainRoot, root.Transform);
         var baseUi = UIFactory.Stretched("BaseUI", main.Transform);
-        SiteAdsHudTemplate.AddInputReceiver(baseUi.Transform);
+        Slot(UIFactory.Stretched("InputReceiver", baseUi.Transform), HudLayout.SceneInput);
         var full = UIFactory.Stretched("Full", baseUi.Transform);
         AddNumTweens(full.Transform);
         var top = UIFactory.Stretched("Top", baseUi.Transform);
         var staticTop = UIFactory.Stretched("Static", top.Transform);
         HudTopBarTemplate.Add(staticTop.Transform);
-        SiteAdsHudTemplate.AddAdBuff(staticTop.Transform.Find("TopBar/RightBar")!);
         HudBottomBarTemplate.Add(baseUi.Transform);
 
         var fullView = UIFactory.Stretched("FullView", main.Transform);
+        Slot(UIFactory.Stretched("ObsNum", fullView.Transform), HudLayout.ObsNum);
+        Slot(UIFactory.Stretched("AdBrickCarUI", fullView.Transform), HudLayout.AdBrickCarUI);
         DoubleEarningTemplate.Add(fullView.Transform);
-        SiteAdsHudTemplate.AddObsNum(fullView.Transform);
-        SiteAdsHudTemplate.AddBrickCarUI(fullView.Transform);
+
+        // The two side-game doors stand just above the bottom bar, one on each side.
+        Slot(UIFactory.Rect("ToolBuild", fullView.Transform, 200f, 200f).Place(Vector2.Zero, new Vector2(0f, 0f), new Vector2(24f, 470f)), HudLayout.ToolBuildButton);
+        Slot(UIFactory.Rect("TemWorker", fullView.Transform, 200f, 200f).Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-24f, 470f)), HudLayout.TemWorkerButton);
+
         var mainPopup = UIFactory.Stretched("Popup", main.Transform);
         AddOfflineWidget(mainPopup.Transform);
-        SiteAdsHudTemplate.AddAdSure(mainPopup.Transform);
         AddConfetti(mainPopup.Transform);
+        SettingPanelTemplate.Add(mainPopup.Transform);
+        foreach (var (name, path) in FeaturePopups)
+        {
+            Slot(UIFactory.Stretched(name, mainPopup.Transform), path);
+        }
 
-        // The temporary-worker view has no widgets of its own yet; its root keeps the view switch working.
-        UIFactory.Stretched(HomeWindow.TemRootName, root.Transform).GameObject.SetActive(false);
+        CommentTemplate.Add(mainPopup.Transform);
+        NewHandGiftTemplate.Add(mainPopup.Transform);
+        NewHandHintTemplate.AddMainLine(mainPopup.Transform);
 
-        var popup = UIFactory.Stretched("Popup", root.Transform);
+        var tem = UIFactory.Stretched(HudLayout.TemRoot, root.Transform);
+        var temBase = UIFactory.Stretched("BaseUI", tem.Transform);
+        var temTop = UIFactory.Stretched("Top", temBase.Transform);
+        var temStatic = UIFactory.Stretched("Static", temTop.Transform);
+        Slot(UIFactory.Stretched("TopBar", temStatic.Transform), HudLayout.TemTopBar);
+        Slot(tem, HudLayout.TemWorkerView);
+        tem.GameObject.SetActive(false);
+
+        var popup = UIFactory.Stretched(HudLayout.Popup, root.Transform);
         AddBurst<GoldBigEffectView>(popup.Transform, "GetGoldBigEffect", (view, effect) => view.goldEffect = effect);
         AddBurst<DiamondBigEffectView>(popup.Transform, "GetDiamonBigEffect", (view, effect) => view.DiamondEffect = effect);
-        SiteAdsHudTemplate.AddAdMsg(popup.Transform);
+        NewHandHintTemplate.AddSideLine(popup.Transform);
+        Slot(UIFactory.Stretched("AdMsgView", popup.Transform), HudLayout.AdMsg);
     });
+
+    /// <summary>The popups of other features, bottom first: a later one covers an earlier one.</summary>
+    private static readonly (string Name, string Path)[] FeaturePopups =
+    [
+        ("BuildingSelectWidget", HudLayout.BuildingSelectWidget),
+        ("OrnamentWidget", HudLayout.OrnamentWidget),
+        ("OrnamentPopupWidget", HudLayout.OrnamentPopupWidget),
+        ("WorldMapWidget", HudLayout.WorldMapWidget),
+        ("NewWorldWelcomeWidget", HudLayout.NewWorldWelcomeWidget),
+        ("ReplayWidget", HudLayout.ReplayWidget),
+        ("TaskWidget", HudLayout.TaskWidget),
+        ("GetToolPsWidget", HudLayout.GetToolPsWidget),
+        ("ObsAdWidget", HudLayout.ObsAdWidget),
+        ("MulTemworkerWidget", HudLayout.TemOfflineWidget),
+    ];
+
+    /// <summary>The node of another feature's widget: built empty, then handed to that feature's filler.</summary>
+    internal static RectTransform Slot(RectTransform node, string path)
+    {
+        HudSlots.Build(path, node);
+        return node;
+    }
 
     private static void AddNumTweens(Transform parent)
     {

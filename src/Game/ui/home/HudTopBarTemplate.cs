@@ -146,17 +146,72 @@ public static class HudTopBarTemplate
         return (back, fill);
     }
 
-    /// <summary>The right-hand column; of its buttons only the building selection exists in this edition.</summary>
+    /// <summary>
+    /// The right-hand column, top down: the building selection, the ornaments, no-ads, the partner page and, at its
+    /// foot, the timed video-buff offer. The left column under the double-earnings offer holds sign-in, task and shop.
+    /// </summary>
     private static void AddRightBar(Transform bar)
     {
-        var right = UIFactory.Rect("RightBar", bar, 140f, 600f).Place(TopRight, new Vector2(1f, 1f), new Vector2(-24f, -340f));
-        var select = UIFactory.Rect("BuildingSelect", right.Transform, 130f, 150f).Place(TopCentre, new Vector2(0.5f, 1f), Vector2.Zero);
+        var right = UIFactory.Rect("RightBar", bar, 150f, 880f).Place(TopRight, new Vector2(1f, 1f), new Vector2(-20f, -340f));
+        var select = RightSlot(right.Transform, "BuildingSelect", 0);
         var button = HudArt.RoundButton("Button", select.Transform, HudArt.Disc("#81D4FA", "#0277BD", 7f, "#E1F5FE"), 116f);
         var map = UIFactory.Image("Map", button.Transform, BuiltinSprites.RoundedRect(6f), Color.FromHex("#C5E1A5"), 60f, 50f);
         map.RaycastTarget = false;
         var pin = UIFactory.Image("Pin", map.Transform, HudArt.Disc("#FF5252", "#C62828", 0f), Color.White, 22f, 22f);
         pin.RectTransform.AnchoredPosition = new Vector2(8f, 6f);
         pin.RaycastTarget = false;
+        Caption(button.Transform, "hudMap");
+
+        HomeWindowTemplate.Slot(RightSlot(right.Transform, "Reward", 1), HudLayout.OrnamentButton);
+        AddNoAds(RightSlot(right.Transform, "NoAds", 2));
+        AddPartner(RightSlot(right.Transform, "Velmor", 3));
+        var adBuff = UIFactory.Rect("AdBuff", right.Transform, 150f, 220f).Place(TopCentre, new Vector2(0.5f, 1f), new Vector2(0f, -4 * SlotPitch));
+        HomeWindowTemplate.Slot(adBuff, HudLayout.AdBuff);
+
+        var left = UIFactory.Rect("LeftBar", bar, 150f, 3 * SlotPitch).Place(TopLeft, new Vector2(0f, 1f), new Vector2(20f, -800f));
+        HomeWindowTemplate.Slot(RightSlot(left.Transform, "SignIn", 0), HudLayout.SignInButton);
+        HomeWindowTemplate.Slot(RightSlot(left.Transform, "Task", 1), HudLayout.TaskButton);
+        HomeWindowTemplate.Slot(RightSlot(left.Transform, "Shop", 2), HudLayout.ShopButton);
     }
 
+    /// <summary>Vertical distance between two buttons of a side column.</summary>
+    public const float SlotPitch = 165f;
+
+    private static RectTransform RightSlot(Transform column, string name, int index) =>
+        UIFactory.Rect(name, column, 150f, 155f).Place(TopCentre, new Vector2(0.5f, 1f), new Vector2(0f, -index * SlotPitch));
+
+    /// <summary>A small caption under a side button, going with it.</summary>
+    private static void Caption(Transform button, string key)
+    {
+        var caption = HudArt.Localized("Caption", button, 30f, 150f, 40f, Color.White, 4f);
+        caption.key = key;
+        caption.Rect().Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0f, 6f));
+    }
+
+    /// <summary>"AD" under a red bar: buy the game free of ads.</summary>
+    private static void AddNoAds(RectTransform slot)
+    {
+        var holder = UIFactory.Rect("Holder", slot.Transform, 150f, 155f);
+        var button = HudArt.RoundButton("Button", holder.Transform, HudArt.Disc("#FFF176", "#F9A825", 7f, "#FFFDE7"), 116f);
+        button.Rect().Place(TopCentre, new Vector2(0.5f, 1f), Vector2.Zero);
+        HudArt.Label("Ad", button.Transform, "AD", 44f, 100f, 60f, Color.FromHex("#5D4037"), 0f);
+        var strike = UIFactory.Image("Strike", button.Transform, BuiltinSprites.RoundedRect(6f), Color.FromHex("#E53935"), 96f, 14f);
+        strike.RectTransform.RotationZ = -35f;
+        strike.RaycastTarget = false;
+        Caption(button.Transform, "hudNoAds");
+    }
+
+    /// <summary>Two speech bubbles: the game's community pages.</summary>
+    private static void AddPartner(RectTransform slot)
+    {
+        var button = HudArt.RoundButton("Button", slot.Transform, HudArt.Disc("#B39DDB", "#5E35B1", 7f, "#EDE7F6"), 116f);
+        button.Rect().Place(TopCentre, new Vector2(0.5f, 1f), Vector2.Zero);
+        var back = UIFactory.Image("Bubble", button.Transform, BuiltinSprites.RoundedRect(14f), Color.FromHex("#D1C4E9"), 56f, 40f);
+        back.RectTransform.AnchoredPosition = new Vector2(10f, 12f);
+        back.RaycastTarget = false;
+        var front = UIFactory.Image("Bubble2", button.Transform, BuiltinSprites.RoundedRect(14f), Color.White, 56f, 40f);
+        front.RectTransform.AnchoredPosition = new Vector2(-10f, -10f);
+        front.RaycastTarget = false;
+        Caption(button.Transform, "hudCommunity");
+    }
 }

@@ -3,17 +3,11 @@ using Game.Framework;
 
 namespace Game.UI;
 
-/// <summary>Opens the named windows the HUD's buttons lead to; a window this edition does not have yet is only logged.</summary>
+/// <summary>Opens the named windows the HUD's buttons lead to.</summary>
 public static class HudWindows
 {
-    public static void Open(string name, object? arg)
-    {
-        if (!Resources.HasTemplate(UIRes.UIWindowRoot + name))
-        {
-            Debug.Log($"HUD: the window {name} is not part of this edition yet");
-            return;
-        }
+    /// <summary>Whether the game has the window: a button to a window it lacks is not shown.</summary>
+    public static bool Has(string name) => Resources.HasTemplate(UIRes.UIWindowRoot + name);
 
-        UIManager.Instance.OpenWindow(name, arg);
-    }
+    public static void Open(string name, object? arg) => UIManager.Instance.OpenWindow(name, arg);
 }

@@ -8,7 +8,7 @@ using Game.Play;
 namespace Game.UI;
 
 /// <summary>The floating label over an obstacle box: its gold, and whether it opens free or after a video.</summary>
-public sealed class ObsNumView : SiteTargetLabel
+public sealed class ObsNumView : SiteTargetLabel, IHudWidget
 {
     public Text? text;
     public GameObject? freeText;
@@ -17,6 +17,10 @@ public sealed class ObsNumView : SiteTargetLabel
     public bool show => Following;
 
     protected override Vector2 Offset => new(0f, 130f);
+
+    public void Wire() => AddListening();
+
+    public void Unwire() => RemoveListening();
 
     public void AddListening() => EventCenter.AddListener<Transform, string>(EGameEvent.home_ObsNumShow, Show);
 

@@ -12,7 +12,7 @@ namespace Game.UI;
 /// it (the nearest collider tagged as a tap target: obstacle box, ad brick car, puzzle entry), then gives the tap speed
 /// buff; a drag turns the camera rig.
 /// </summary>
-public sealed class SceneInputReceiver : Component, IPointerClickHandler, IDragHandler
+public sealed class SceneInputReceiver : Component, IPointerClickHandler, IDragHandler, IHudWidget
 {
     public const long TapVibrateMilliseconds = 35;
     public const string ClickBuffEvent = "ClickBuff";
@@ -25,6 +25,10 @@ public sealed class SceneInputReceiver : Component, IPointerClickHandler, IDragH
 
     /// <summary>Taps handed to site objects; for tests and the status line.</summary>
     public int TargetTaps { get; private set; }
+
+    public void Wire() => Init();
+
+    public void Unwire() => Release();
 
     public void Init()
     {

@@ -6,28 +6,26 @@ using Game.Framework;
 namespace Game.UI;
 
 /// <summary>
-/// The HUD parts of the site's ad features, in the 1080 x 1920 reference: the touch surface over the site, the
-/// timed buff offer under the right bar, the labels over obstacle boxes and the ad brick car, the overseas box
-/// confirmation and the message toast.
+/// The HUD parts of the site's ad features, in the 1080 x 1920 reference, each built into its slot of the home HUD:
+/// the touch surface over the site, the timed buff offer at the foot of the right bar, the labels over obstacle
+/// boxes and the ad brick car, the overseas box confirmation and the message toast.
 /// </summary>
 public static class SiteAdsHudTemplate
 {
-    public const string InputReceiverName = "InputReceiver";
-
     private static readonly Vector2 Centre = new(0.5f);
 
-    /// <summary>A clear surface over the whole screen; put it first so every widget lies above it.</summary>
-    public static void AddInputReceiver(Transform baseUi)
+    /// <summary>A clear surface over the whole screen; its slot lies under every other widget.</summary>
+    public static void FillInputReceiver(RectTransform node)
     {
-        var surface = UIFactory.Stretched(InputReceiverName, baseUi);
-        surface.GameObject.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0f);
-        surface.GameObject.AddComponent<SceneInputReceiver>();
+        node.GameObject.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0f);
+        node.GameObject.AddComponent<SceneInputReceiver>();
     }
 
-    public static void AddAdBuff(Transform rightBar)
+    /// <summary>The offer opens to the left of its narrow slot, so it stays on screen at the right edge.</summary>
+    public static void FillAdBuff(RectTransform node)
     {
-        var holder = UIFactory.Rect("AdBuff", rightBar, 250f, 280f).Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(-60f, -200f));
-        var view = holder.GameObject.AddComponent<SpecialAdBuffView>();
+        var view = node.GameObject.AddComponent<SpecialAdBuffView>();
+        var holder = UIFactory.Rect("Offer", node.Transform, 250f, 280f).Place(new Vector2(1f, 1f), new Vector2(1f, 1f), Vector2.Zero);
         view.m_rect = holder;
         var panel = UIFactory.Image("ClickView", holder.Transform, HudArt.Glossy("#7E57C2", "#4527A0", 44f, 7f, "#EDE7F6", 0.4f), Color.White, 250f, 280f);
         var button = panel.GameObject.AddComponent<Button>();
@@ -55,12 +53,12 @@ public static class SiteAdsHudTemplate
         panel.GameObject.SetActive(false);
     }
 
-    public static void AddObsNum(Transform fullView)
+    public static void FillObsNum(RectTransform node)
     {
-        var (holder, body) = FollowingLabel("ObsNum", fullView, 300f, 110f);
-        var view = holder.GameObject.AddComponent<ObsNumView>();
+        var (holder, body) = FollowingLabel("Label", node.Transform, 300f, 110f);
+        var view = node.GameObject.AddComponent<ObsNumView>();
         view.m_rect = holder;
-        view.m_parent = RectTransform.Of(fullView.GameObject);
+        view.m_parent = node;
         view.view = body;
         view.text = HudArt.Label("Text", body.Transform, string.Empty, 46f, 240f, 64f, Color.FromHex("#FFE082"), 5f);
         var free = Localized("Free", body.Transform, "obsFree", 30f, 160f, 40f, Color.FromHex("#B9F6CA"), 4f);
@@ -69,21 +67,20 @@ public static class SiteAdsHudTemplate
         view.adlogo = AdMark(body.Transform, new Vector2(110f, 6f));
     }
 
-    public static void AddBrickCarUI(Transform fullView)
+    public static void FillBrickCarUI(RectTransform node)
     {
-        var (holder, body) = FollowingLabel("AdBrickCarUI", fullView, 260f, 110f);
-        var view = holder.GameObject.AddComponent<ADBrickCarUI>();
+        var (holder, body) = FollowingLabel("Label", node.Transform, 260f, 110f);
+        var view = node.GameObject.AddComponent<ADBrickCarUI>();
         view.m_rect = holder;
-        view.m_parent = RectTransform.Of(fullView.GameObject);
+        view.m_parent = node;
         view.view = body;
         var tap = Localized("Tap", body.Transform, "brickCarTap", 44f, 170f, 70f, Color.White, 5f);
         tap.Rect().AnchoredPosition = new Vector2(-30f, 0f);
         AdMark(body.Transform, new Vector2(80f, 0f));
     }
 
-    public static void AddAdSure(Transform popup)
+    public static void FillAdSure(RectTransform rect)
     {
-        var rect = UIFactory.Stretched("ObsAdWidget", popup);
         var widget = rect.GameObject.AddComponent<AdSureWidget>();
         widget.bgImage = rect.GameObject.AddComponent<Image>();
         widget.bgImage.Color = UIStyle.Dim;
@@ -118,10 +115,10 @@ public static class SiteAdsHudTemplate
         rect.GameObject.SetActive(false);
     }
 
-    public static void AddAdMsg(Transform popup)
+    public static void FillAdMsg(RectTransform node)
     {
-        var holder = UIFactory.Rect("AdMsgView", popup, 900f, 140f).Place(Centre, Centre, new Vector2(0f, 260f));
-        var view = holder.GameObject.AddComponent<AdMsgView>();
+        var view = node.GameObject.AddComponent<AdMsgView>();
+        var holder = UIFactory.Rect("Holder", node.Transform, 900f, 140f).Place(Centre, Centre, new Vector2(0f, 260f));
         var toast = UIFactory.Image("Msg", holder.Transform, BuiltinSprites.RoundedRect(40f), UIStyle.Toast, 900f, 130f);
         toast.RaycastTarget = false;
         view.msg = toast.RectTransform;

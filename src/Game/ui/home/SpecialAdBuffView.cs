@@ -15,7 +15,7 @@ namespace Game.UI;
 /// offers one, drains its fill over the offer's 10 s, and a watched video (or the tutorial's free tap) grants the
 /// buff and rests the scheduler for the buff's length.
 /// </summary>
-public sealed class SpecialAdBuffView : Component
+public sealed class SpecialAdBuffView : Component, IHudWidget
 {
     public const float OpenSeconds = 0.35f;
     public static readonly Vector2 OpenSize = new(250f, 280f);
@@ -42,6 +42,10 @@ public sealed class SpecialAdBuffView : Component
     private AdTypes m_requested = AdTypes.EmptyAd;
 
     public bool PanelOpen => isShow && clickView is { ActiveSelf: true };
+
+    public void Wire() => AddListening();
+
+    public void Unwire() => RemoveListening();
 
     public void AddListening()
     {

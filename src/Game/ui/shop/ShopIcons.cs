@@ -107,13 +107,17 @@ public static class ShopIcons
 
     private static void HardHat(Transform holder, float size, bool super)
     {
-        var face = super ? "#FFCC80" : "#FFE0B2";
-        Art(holder, HudArt.Disc(face, "#FFB74D", size * 0.03f, "#8D6E63"), Color.White, size * 0.5f, size * 0.5f, new Vector2(0f, -size * 0.08f));
-        Art(holder, HudArt.Glossy(super ? "#EF5350" : "#FFCA28", super ? "#B71C1C" : "#F57F17", size * 0.2f, size * 0.03f, "#FFFFFF"), Color.White, size * 0.62f, size * 0.24f, new Vector2(0f, size * 0.17f));
+        // Body first, then head and hat over it, so the figure reads as one worker.
+        Art(holder, HudArt.Glossy(super ? "#42A5F5" : "#FF9800", super ? "#0D47A1" : "#E65100", size * 0.14f, size * 0.03f, "#FFFFFF"), Color.White, size * 0.62f, size * 0.34f, new Vector2(0f, -size * 0.3f));
         if (super)
         {
-            Art(holder, HudArt.Glossy("#42A5F5", "#0D47A1", size * 0.1f), Color.White, size * 0.8f, size * 0.18f, new Vector2(0f, -size * 0.34f));
+            Art(holder, HudArt.Glossy("#EF5350", "#B71C1C", size * 0.08f), Color.White, size * 0.16f, size * 0.3f, new Vector2(-size * 0.36f, -size * 0.26f), 15f);
+            Art(holder, HudArt.Glossy("#EF5350", "#B71C1C", size * 0.08f), Color.White, size * 0.16f, size * 0.3f, new Vector2(size * 0.36f, -size * 0.26f), -15f);
         }
+
+        Art(holder, HudArt.Disc("#FFE0B2", "#FFB74D", size * 0.03f, "#8D6E63"), Color.White, size * 0.44f, size * 0.44f, new Vector2(0f, size * 0.02f));
+        Art(holder, HudArt.Glossy("#FFEE58", "#F9A825", size * 0.2f, size * 0.03f, "#FFFFFF"), Color.White, size * 0.5f, size * 0.2f, new Vector2(0f, size * 0.22f));
+        Art(holder, HudArt.Glossy("#FDD835", "#F57F17", size * 0.04f), Color.White, size * 0.64f, size * 0.07f, new Vector2(0f, size * 0.14f));
     }
 
     private static void Brick(Transform holder, float size)

@@ -1,4 +1,4 @@
-namespace Game.Data;
+namespace Game.Framework;
 
 /// <summary>Where and how the remote switch record is fetched. An empty base address means no request at all.</summary>
 public sealed class RemoteConfigSettings

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Game.Data;
+namespace Game.Framework;
 
 /// <summary>Game-layout switches of the build; the city type's name selects the city file.</summary>
 public sealed class GameSwiths

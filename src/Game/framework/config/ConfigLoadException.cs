@@ -1,4 +1,4 @@
-namespace Game.Data;
+namespace Game.Framework;
 
 /// <summary>A configuration resource that is missing, cannot be decrypted or does not hold what its reader expects.</summary>
 public sealed class ConfigLoadException : Exception

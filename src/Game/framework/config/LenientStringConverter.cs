@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Game.Data;
+namespace Game.Framework;
 
 /// <summary>Reads a text column that an author wrote as a number or a true/false value as that value's text.</summary>
 internal sealed class LenientStringConverter : JsonConverter<string>

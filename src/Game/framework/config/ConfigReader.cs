@@ -3,7 +3,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Engine;
 
-namespace Game.Data;
+namespace Game.Framework;
 
 /// <summary>
 /// Reads the encrypted JSON resources: the text is loaded by path, Base64-decoded, decrypted and parsed. Nothing

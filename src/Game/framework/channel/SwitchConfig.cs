@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Game.Data;
+namespace Game.Framework;
 
 /// <summary>The build's no-ads switch: when set, every ad request succeeds at once without an ad.</summary>
 public sealed class SwitchConfig

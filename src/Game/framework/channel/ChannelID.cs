@@ -1,7 +1,6 @@
 using System.Text.Json.Serialization;
-using Game.Services;
 
-namespace Game.Data;
+namespace Game.Framework;
 
 /// <summary>The trackers, ad players and service identifiers of one build flavour.</summary>
 public sealed class ChannelID

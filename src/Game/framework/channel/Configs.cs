@@ -1,7 +1,6 @@
 using Engine;
-using Game.Services;
 
-namespace Game.Data;
+namespace Game.Framework;
 
 /// <summary>
 /// The component of the first scene that publishes the build flavour: it stores the channel settings in the static

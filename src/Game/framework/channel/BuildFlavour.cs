@@ -2,7 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using Engine;
 
-namespace Game.Data;
+namespace Game.Framework;
 
 /// <summary>
 /// The values fixed per build flavour, read from the resource "Settings/BuildFlavour": the channel profile, the

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
-namespace Game.Data;
+namespace Game.Framework;
 
 /// <summary>Reads the remote settings reply: the record is the reply's "data" member.</summary>
 public static class BMSConfigJson

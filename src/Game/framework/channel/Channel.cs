@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Game.Data;
+namespace Game.Framework;
 
 /// <summary>The store, country, language mode and the start-up steps of one build flavour.</summary>
 public sealed class Channel

@@ -1,4 +1,4 @@
-namespace Game.Data;
+namespace Game.Framework;
 
 /// <summary>
 /// The game's community pages opened from the feedback window. They differ per build flavour; an empty address means the
@@ -11,4 +11,7 @@ public sealed class CommunityPages
 
     /// <summary>The invitation to the game's chat server.</summary>
     public string ChatServer { get; set; } = string.Empty;
+
+    /// <summary>The game's page in the build's store, where the rating prompt sends the player.</summary>
+    public string StorePage { get; set; } = string.Empty;
 }

@@ -1,4 +1,4 @@
-namespace Game.Data;
+namespace Game.Framework;
 
 /// <summary>An ad back-end: starts, loads and shows rewarded videos, interstitials and the banner.</summary>
 public interface IADPlayer

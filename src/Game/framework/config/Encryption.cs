@@ -1,7 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 
-namespace Game.Data;
+namespace Game.Framework;
 
 /// <summary>
 /// The cipher of the shipped tables: AES-256 in ECB mode with PKCS7 padding, keyed by the build's 32-character

@@ -1,4 +1,4 @@
-namespace Game.Data;
+namespace Game.Framework;
 
 /// <summary>An analytics back-end that counts named events.</summary>
 public interface ITracker

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+
+namespace Game.UI;
+
+/// <summary>The rating prompt: five gold stars over a short request, a green "rate" button and a quiet "not now".</summary>
+public static class CommentTemplate
+{
+    public static void Add(Transform parent)
+    {
+        var rect = UIFactory.Stretched("CommentWidget", parent);
+        var widget = rect.GameObject.AddComponent<NewCommentWidget>();
+        var (dim, panel) = HudPopupArt.Panel(rect, "rateTitle", 900f, 820f);
+        widget.bgImage = dim;
+        widget.popupCenterRect = panel.RectTransform;
+
+        var ask = UIFactory.Rect("Step0", panel.Transform, 900f, 500f);
+        ask.AnchoredPosition = new Vector2(0f, 60f);
+        for (var i = 0; i < 5; i++)
+        {
+            AddStar(ask.Transform, new Vector2(-260f + i * 130f, 120f));
+        }
+
+        HudPopupArt.Paragraph(ask.Transform, "rateText", 760f, 160f, new Vector2(0f, -60f));
+        widget.step0 = ask.GameObject;
+        var thanks = UIFactory.Rect("Step1", panel.Transform, 900f, 500f);
+        thanks.AnchoredPosition = new Vector2(0f, 60f);
+        HudPopupArt.Paragraph(thanks.Transform, "rateThanks", 760f, 200f, Vector2.Zero);
+        thanks.GameObject.SetActive(false);
+        widget.step1 = thanks.GameObject;
+
+        var submit = HudPopupArt.Wide("Submit", panel.Transform, "rateSubmit", "#9CCC65", "#33691E", 520f, 150f, new Vector2(0f, -250f));
+        var later = HudPopupArt.Wide("Later", panel.Transform, "rateLater", "#B0BEC5", "#607D8B", 360f, 100f, new Vector2(0f, -360f));
+        widget.submitButton = [submit];
+        widget.cancelButton = [later, HudPopupArt.Close(panel.Transform)];
+        rect.GameObject.SetActive(false);
+    }
+
+    private static void AddStar(Transform parent, Vector2 at)
+    {
+        var star = UIFactory.Image("Star", parent, HudArt.Glossy("#FFE082", "#FFA000", 20f, 5f, "#FFF8E1", 0.4f), Color.White, 96f, 96f);
+        star.RectTransform.AnchoredPosition = at;
+        star.RectTransform.RotationZ = 45f;
+        star.RaycastTarget = false;
+        var inner = UIFactory.Image("Inner", star.Transform, HudArt.Glossy("#FFE082", "#FFA000", 20f, 0f, "#FFF8E1", 0.4f), Color.White, 96f, 96f);
+        inner.RectTransform.RotationZ = 45f;
+        inner.RaycastTarget = false;
+    }
+}

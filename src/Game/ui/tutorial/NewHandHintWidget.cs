@@ -1,0 +1,103 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using Game.Framework;
+using Game.Play;
+
+namespace Game.UI;
+
+/// <summary>
+/// A tutorial hint on screen: the pointing hand, the message, the skip button and, when the step names the control
+/// it points at, a dimmed cover with a hole over that control. The two lines of the tutorial each have one.
+/// </summary>
+public abstract class NewHandHintWidget : Component
+{
+    public RectTransform? hand;
+    public Button? skinButton;
+    public NewHandChildView? childView;
+    public HighLightMask? mask;
+    public NewHandTypes curSteps = NewHandTypes.empty;
+
+    private bool skipDismissed;
+
+    /// <summary>The hand's place before the offset: the step's position, in the hand's parent space.</summary>
+    public void OnShow(NewHandTypes step, Vector3 position, Vector2 offset, bool showHand)
+    {
+        curSteps = step;
+        GameObject.SetActive(true);
+        if (hand is not null)
+        {
+            if (showHand)
+            {
+                hand.GameObject.SetActive(true);
+            }
+
+            hand.Transform.Position = position;
+            hand.AnchoredPosition += offset;
+        }
+
+        childView?.Show(position, offset, step.ToString());
+        if (!skipDismissed)
+        {
+            skinButton?.GameObject.SetActive(true);
+        }
+
+        if (mask is not null)
+        {
+            mask.GameObject.SetActive(showHand && NewHandObj.HighlightTarget is not null);
+            mask.Target = NewHandObj.HighlightTarget;
+        }
+    }
+
+    /// <summary>Places the hand alone, without message or cover.</summary>
+    public void ShowHand(Vector3 position, Vector2 offset)
+    {
+        if (hand is null)
+        {
+            return;
+        }
+
+        GameObject.SetActive(true);
+        hand.GameObject.SetActive(true);
+        hand.Transform.Position = position;
+        hand.AnchoredPosition += offset;
+    }
+
+    /// <summary>The step's action was taken: everything of the hint goes, the skip button for good.</summary>
+    public void OnClick(NewHandTypes step)
+    {
+        _ = step;
+        hand?.GameObject.SetActive(false);
+        skinButton?.GameObject.SetActive(false);
+        skipDismissed = true;
+        childView?.Hide();
+        if (mask is not null)
+        {
+            mask.Target = null;
+            mask.GameObject.SetActive(false);
+        }
+    }
+
+    public bool HintShowing => (hand?.GameObject.ActiveSelf ?? false) || (childView?.GameObject.ActiveSelf ?? false);
+
+    /// <summary>Hears the line's show, click and finish announcements, and hooks the skip button.</summary>
+    protected void AddHintListeners(EGameEvent show, EGameEvent click, EGameEvent finish)
+    {
+        EventCenter.AddListener<NewHandTypes, Vector3, Vector2, bool>(show, OnShow);
+        EventCenter.AddListener<NewHandTypes>(click, OnClick);
+        EventCenter.AddListener<NewHandTypes>(finish, OnFinish);
+        skinButton?.OnClick.AddListener(OnSkip);
+    }
+
+    protected void RemoveHintListeners(EGameEvent show, EGameEvent click, EGameEvent finish)
+    {
+        EventCenter.RemoveListener<NewHandTypes, Vector3, Vector2, bool>(show, OnShow);
+        EventCenter.RemoveListener<NewHandTypes>(click, OnClick);
+        EventCenter.RemoveListener<NewHandTypes>(finish, OnFinish);
+        skinButton?.OnClick.RemoveAllListeners();
+    }
+
+    protected abstract void OnFinish(NewHandTypes step);
+
+    protected abstract void OnSkip();
+}
