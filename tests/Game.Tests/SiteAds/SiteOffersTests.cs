@@ -157,6 +157,49 @@ public sealed class SiteOffersTests : IDisposable
     }
 
     [Fact]
+    public void A_new_players_first_tap_closes_the_welcome_and_the_tap_step_closes_only_after_three_seconds()
+    {
+        _road.Road.User.NewHandIndex = -1;
+        var finished = new List<NewHandTypes>();
+        EventCenter.AddListener<NewHandTypes>(EGameEvent.home_NewHandFinish, finished.Add);
+        var tap = new Vector2(270f, 500f);
+        _road.Run(0.5f);
+        Assert.NotNull(SceneInput.m_welcomeNewhand);
+
+        SceneInput.Tap(tap);
+        Assert.Equal([NewHandTypes.nhHomewelcome], finished);
+        _road.Run(0.5f);
+        Assert.Equal(0, _road.Road.User.NewHandIndex);
+        Assert.NotNull(SceneInput.m_newHandObj);
+
+        // Two seconds in, a tap only hurries the workers; after three it closes the step.
+        _road.Run(2f);
+        SceneInput.Tap(tap);
+        Assert.True(_road.Road.Rules.ClickBuff);
+        Assert.Single(finished);
+        _road.Run(1.1f);
+        SceneInput.Tap(tap);
+        Assert.Equal([NewHandTypes.nhHomewelcome, NewHandTypes.nhClickScreen], finished);
+        Assert.Equal(1, _road.Road.User.NewHandIndex);
+    }
+
+    [Fact]
+    public void The_tutorials_free_offer_is_the_super_worker_and_pays_without_a_video()
+    {
+        _road.Road.User.NewHandIndex = BuildGameAD.TutorialStep;
+        var view = Slot<SpecialAdBuffView>(HudLayout.AdBuff);
+        Assert.True(_road.RunUntil(() => view.PanelOpen, 10f));
+        Assert.NotNull(view.m_freeItem);
+        Assert.False(view.adlogoImage!.ActiveSelf);
+
+        view.button!.OnClick.Invoke();
+        Assert.Empty(_road.Showed);
+        Assert.True(_road.Road.Rules.AdSupermanBuff);
+        _road.Run(0.2f);
+        Assert.Equal((int)NewHandTypes.nhFreeItem, _road.Road.User.NewHandIndex);
+    }
+
+    [Fact]
     public void A_video_that_is_not_ready_shows_the_toast()
     {
         EventCenter.Broadcast(EGameEvent.home_AdMsg);

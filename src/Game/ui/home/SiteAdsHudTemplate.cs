@@ -25,7 +25,7 @@ public static class SiteAdsHudTemplate
     public static void FillAdBuff(RectTransform node)
     {
         var view = node.GameObject.AddComponent<SpecialAdBuffView>();
-        var holder = UIFactory.Rect("Offer", node.Transform, 250f, 280f).Place(new Vector2(1f, 1f), new Vector2(1f, 1f), Vector2.Zero);
+        var holder = UIFactory.Rect("Offer", node.Transform, 250f, 280f).Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(-50f, 0f));
         view.m_rect = holder;
         var panel = UIFactory.Image("ClickView", holder.Transform, HudArt.Glossy("#7E57C2", "#4527A0", 44f, 7f, "#EDE7F6", 0.4f), Color.White, 250f, 280f);
         var button = panel.GameObject.AddComponent<Button>();

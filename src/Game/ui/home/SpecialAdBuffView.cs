@@ -36,8 +36,8 @@ public sealed class SpecialAdBuffView : Component, IHudWidget
     public AdObj? m_adObj;
     public bool isShow;
 
-    /// <summary>The offer of the tutorial step in which it is free.</summary>
-    public bool m_freeItem;
+    /// <summary>The tutorial step while this offer is the free one; null otherwise.</summary>
+    public NewHandObj? m_freeItem;
 
     private AdTypes m_requested = AdTypes.EmptyAd;
 
@@ -108,7 +108,8 @@ public sealed class SpecialAdBuffView : Component, IHudWidget
         {
             m_rect.DOKill();
             m_rect.Transform.LocalScale = Vector3.Zero;
-            m_rect.Transform.DOScale(1f, OpenSeconds).SetEase(Ease.OutBack);
+            // The tutorial's hint points at the panel once it has its full size.
+            m_rect.Transform.DOScale(1f, OpenSeconds).SetEase(Ease.OutBack).OnComplete(ShowFreeItem);
         }
 
         var kind = (int)m_adType;
@@ -124,11 +125,23 @@ public sealed class SpecialAdBuffView : Component, IHudWidget
             _ => string.Empty,
         }, []);
 
-        m_freeItem = HomeController.Instance.CurUserData is { NewHandIndex: BuildGameAD.TutorialStep };
-        adlogoImage?.SetActive(!m_freeItem);
+        m_freeItem = HomeController.Instance.CurUserData is { NewHandIndex: BuildGameAD.TutorialStep } user
+            ? new NewHandObj(NewHandTypes.nhFreeItem, user.NewHandIndex)
+            : null;
+
+        var free = m_freeItem is not null;
+        adlogoImage?.SetActive(!free);
         if (nameText is not null)
         {
-            nameText.Rect().AnchoredPosition = new Vector2(m_freeItem ? 10f : -10f, -117f);
+            nameText.Rect().AnchoredPosition = new Vector2(free ? 10f : -10f, -117f);
+        }
+    }
+
+    private void ShowFreeItem()
+    {
+        if (m_freeItem is { Waiting: true } step && clickView is not null)
+        {
+            step.Show(RectTransform.Of(clickView), new Vector2(-125f, -120f), true);
         }
     }
 
@@ -147,9 +160,12 @@ public sealed class SpecialAdBuffView : Component, IHudWidget
 
     private void OnClick()
     {
-        if (m_freeItem)
+        if (m_freeItem is { } step)
         {
-            m_freeItem = false;
+            ShowFreeItem();
+            m_freeItem = null;
+            step.Click();
+            step.Finish();
             Grant();
             return;
         }
