@@ -60,11 +60,11 @@ public sealed class FirstBuildingSmokeTests
                 Thread.Sleep(TimeSpan.FromSeconds(4));
                 ScreenShots.Capture(display, "first-building-finished");
             });
-            using var store = SqliteKeyValueStore.Open(StoreFile(dataDir));
-            var first = Record(store, "BuildingData" + FirstBuilding);
+            using var store = SqliteKeyValueStore.Open(SavedRecords.StoreFile(dataDir));
+            var first = SavedRecords.Read(store, "BuildingData" + FirstBuilding);
             Assert.True(first["BuildingFinish"]!.GetValue<bool>());
             Assert.Equal(first["TotalBrickCount"]!.GetValue<int>(), first["FinishBrickCount"]!.GetValue<int>());
-            Assert.False(Record(store, "BuildingData" + (FirstBuilding + 1))["Lock"]!.GetValue<bool>());
+            Assert.False(SavedRecords.Read(store, "BuildingData" + (FirstBuilding + 1))["Lock"]!.GetValue<bool>());
         }
         finally
         {
@@ -75,34 +75,16 @@ public sealed class FirstBuildingSmokeTests
         }
     }
 
-    private static string StoreFile(string dataDir) => Path.Combine(dataDir, SqliteKeyValueStore.DefaultFileName);
-
-    private static JsonNode Record(SqliteKeyValueStore store, string key) =>
-        JsonNode.Parse(store.GetString(key) ?? throw new InvalidOperationException($"the save holds no {key}"))!;
-
     /// <summary>The first building's laid bricks and the player's gold, as saved.</summary>
     private static (int Laid, long Gold) Saved(string dataDir)
     {
-        using var store = SqliteKeyValueStore.Open(StoreFile(dataDir));
-        var laid = Record(store, "BuildingData" + FirstBuilding)["FinishBrickCount"]!.GetValue<int>();
-        var gold = NumUtils.Parse(Record(store, "UserData0")["Gold"]!.GetValue<string>());
+        using var store = SqliteKeyValueStore.Open(SavedRecords.StoreFile(dataDir));
+        var laid = SavedRecords.Read(store, "BuildingData" + FirstBuilding)["FinishBrickCount"]!.GetValue<int>();
+        var gold = NumUtils.Parse(SavedRecords.Read(store, "UserData0")["Gold"]!.GetValue<string>());
         return (laid, long.Parse(NumUtils.ToLongIntString(gold), CultureInfo.InvariantCulture));
     }
 
     /// <summary>Changes saved records in place, as a player further on in the game would have them.</summary>
-    private static void Edit(string dataDir, Action<JsonNode>? user = null, Action<JsonNode>? tool = null, Action<JsonNode>? building = null)
-    {
-        using var store = SqliteKeyValueStore.Open(StoreFile(dataDir));
-        foreach (var (key, change) in new[] { ("UserData0", user), ("UserTool0", tool), ("BuildingData" + FirstBuilding, building) })
-        {
-            if (change is null)
-            {
-                continue;
-            }
-
-            var record = Record(store, key);
-            change(record);
-            store.SetString(key, record.ToJsonString());
-        }
-    }
+    private static void Edit(string dataDir, Action<JsonNode>? user = null, Action<JsonNode>? tool = null, Action<JsonNode>? building = null) =>
+        SavedRecords.Edit(dataDir, ("UserData0", user), ("UserTool0", tool), ("BuildingData" + FirstBuilding, building));
 }

@@ -1,6 +1,3 @@
-using System.Text.Json.Nodes;
-using Engine.Storage;
-
 namespace Smoke.Tests;
 
 /// <summary>The site's ad offers in the window: the timed buff offer on the HUD, the super worker it brings, and an obstacle box.</summary>
@@ -27,7 +24,7 @@ public sealed class SiteAdsSmokeTests
                 Assert.True(GameWindow.Until(() => game.Output.Contains("count Show_SuperMan", StringComparison.Ordinal), TimeSpan.FromSeconds(30)), "no buff offer came:\n" + game.Output);
                 Thread.Sleep(TimeSpan.FromSeconds(0.8));
                 ScreenShots.Capture(display, "site-buff-offer");
-                Tap(display, OfferX, OfferY);
+                Pointer.Click(display, OfferX, OfferY);
                 Assert.True(GameWindow.Until(() => game.Output.Contains("count AD_SuperMan", StringComparison.Ordinal), TimeSpan.FromSeconds(5)), "the offer did not take the tap:\n" + game.Output);
                 Thread.Sleep(TimeSpan.FromSeconds(2.5));
                 var shot = ScreenShots.Capture(display, "site-super-worker");
@@ -52,17 +49,6 @@ public sealed class SiteAdsSmokeTests
         }
     }
 
-    /// <summary>A press held for a few frames, as a finger would.</summary>
-    private static void Tap(string display, int px, int py)
-    {
-        ScreenShots.Run("/usr/bin/env", ["DISPLAY=" + display, "xdotool", "mousemove", px.ToString(), py.ToString(), "sleep", "0.1", "mousedown", "1", "sleep", "0.15", "mouseup", "1"]);
-    }
-
-    private static void SetTutorialStep(string dataDir, int step)
-    {
-        using var store = SqliteKeyValueStore.Open(Path.Combine(dataDir, SqliteKeyValueStore.DefaultFileName));
-        var user = JsonNode.Parse(store.GetString("UserData0") ?? throw new InvalidOperationException("the save holds no player"))!;
-        user["NewHandIndex"] = step;
-        store.SetString("UserData0", user.ToJsonString());
-    }
+    private static void SetTutorialStep(string dataDir, int step) =>
+        SavedRecords.Edit(dataDir, ("UserData0", user => user["NewHandIndex"] = step));
 }

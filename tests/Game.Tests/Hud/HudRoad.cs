@@ -29,9 +29,9 @@ internal sealed class HudRoad : IDisposable
     public BuildGame Rules => Road.Rules;
 
     /// <summary>The game at home with its HUD; <paramref name="arrange"/> puts a test's stand-ins in after the reset.</summary>
-    public static HudRoad Start(Action? arrange = null)
+    public static HudRoad Start(Action? arrange = null, IKeyValueStore? store = null)
     {
-        var road = HomeRoad.Start(new MemoryKeyValueStore(), () =>
+        var road = HomeRoad.Start(store ?? new MemoryKeyValueStore(), () =>
         {
             // No ad player: the level-up window offers its plain claim and the video offers stay hidden.
             HudAds.AdActive = static () => false;
@@ -54,6 +54,19 @@ internal sealed class HudRoad : IDisposable
         {
             Road.Game.Step();
         }
+    }
+
+    /// <summary>Plays until the level bar is full, then pauses (the reward is the only gold that comes in) and lets the top bar see it.</summary>
+    public void FillLevelBar()
+    {
+        foreach (var holder in GameStatus.PauseHolders.ToArray())
+        {
+            GameStatus.Continue(holder);
+        }
+
+        Assert.True(Road.Game.RunUntil(() => Rules.UserUpgradeReady, 40f));
+        GameStatus.Pause(GameStatus.AdHolder);
+        Frames(UITopBar.RefreshEveryFrames);
     }
 
     public void Dispose()

@@ -12,19 +12,6 @@ public sealed class LevelUpRewardTests
     private static UpgradeWindow? OpenWindow() =>
         UIManager.Instance.LoadedPanels.OfType<UpgradeWindow>().FirstOrDefault(static w => w.IsOpen);
 
-    /// <summary>Plays until the level bar is full, then pauses: the reward is the only gold that comes in.</summary>
-    private static void FillLevelBar(HudRoad hud)
-    {
-        foreach (var holder in GameStatus.PauseHolders.ToArray())
-        {
-            GameStatus.Continue(holder);
-        }
-
-        Assert.True(hud.Road.Game.RunUntil(() => hud.Rules.UserUpgradeReady, 40f));
-        GameStatus.Pause(GameStatus.AdHolder);
-        hud.Frames(UITopBar.RefreshEveryFrames);
-    }
-
     [Fact]
     public void A_full_level_bar_opens_the_reward_and_every_way_of_closing_pays_once_and_raises_the_level()
     {
@@ -38,7 +25,7 @@ public sealed class LevelUpRewardTests
         (string Path, int Ratio)[] closings = [("close", 1), ("claim", 1), ("video", Math.Max(1, ratio)), ("close", 1)];
         foreach (var (path, pays) in closings)
         {
-            FillLevelBar(hud);
+            hud.FillLevelBar();
             Assert.Equal("Level up!", top.level.GetComponent<Engine.UI.Text>()!.Value);
             Assert.True(top.levelUp.Interactable);
             Assert.True(top.levelFullLogo!.ActiveSelf);

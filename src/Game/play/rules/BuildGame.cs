@@ -159,15 +159,18 @@ public sealed class BuildGame : IShopGame
         User.UpgradeEarnBuff();
     }
 
-    /// <summary>Hires one more worker; <paramref name="free"/> when a video paid for it. The hiring cap is the caller's to check.</summary>
-    public void UpgradeWorkerBuff(bool free)
+    /// <summary>
+    /// Hires one more worker; <paramref name="free"/> when a video paid for it. The hiring cap is the caller's to check.
+    /// False, with nothing changed, when a paid upgrade is not covered by the gold.
+    /// </summary>
+    public bool UpgradeWorkerBuff(bool free)
     {
         if (!free)
         {
             var cost = ConfigModel.GetWorkerConfig(User.WorkerBuffLevel).WUpgradeNeedGold;
             if (!CanAfford(cost))
             {
-                return;
+                return false;
             }
 
             Pay(cost, "2");
@@ -177,6 +180,7 @@ public sealed class BuildGame : IShopGame
         User.ChangeWorkerCount(User.TotalWorkerCount + 1);
         WorkerCount = User.TotalWorkerCount;
         HomeHooks.WorkerLevelRaised(User.WorkerBuffLevel);
+        return true;
     }
 
     /// <summary>The player takes a level; the level timer starts again. The level gold is paid by the home controller.</summary>

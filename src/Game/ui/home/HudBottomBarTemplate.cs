@@ -98,6 +98,7 @@ public static class HudBottomBarTemplate
         var nextButton = next.GameObject.AddComponent<Button>();
         next.GameObject.AddComponent<ButtonSoundPlay>();
         nextButton.TargetGraphic = next;
+        ButtonFlashEffect.Add(next);
         HudArt.Localized("Text", next.Transform, 64f, 520f, 130f, Color.White, 6f).key = "nextBuilding";
         var pulse = next.GameObject.AddComponent<ButtonScaleEffect>();
         pulse.toScale = 1.06f;

@@ -198,6 +198,11 @@ public static class HudTopBarTemplate
         var strike = UIFactory.Image("Strike", button.Transform, BuiltinSprites.RoundedRect(6f), Color.FromHex("#E53935"), 96f, 14f);
         strike.RectTransform.RotationZ = -35f;
         strike.RaycastTarget = false;
+        var tag = UIFactory.Image("New", button.Transform, HudArt.Glossy("#FF5252", "#C62828", 14f, 3f, "#FFFFFF", 0.3f), Color.White, 84f, 40f);
+        tag.RectTransform.AnchoredPosition = new Vector2(40f, 50f);
+        tag.RaycastTarget = false;
+        HudArt.Label("Text", tag.Transform, "NEW", 26f, 76f, 36f, Color.White, 2f).RectTransform.AnchoredPosition = Vector2.Zero;
+        tag.GameObject.AddComponent<NewIconTween>();
         Caption(button.Transform, "hudNoAds");
     }
 

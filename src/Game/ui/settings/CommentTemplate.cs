@@ -7,6 +7,9 @@ namespace Game.UI;
 /// <summary>The rating prompt: five gold stars over a short request, a green "rate" button and a quiet "not now".</summary>
 public static class CommentTemplate
 {
+    /// <summary>The "+1" over the stars rises this fast (units a second) each time the prompt comes up.</summary>
+    public const float LikeRiseSpeed = 200f;
+
     public static void Add(Transform parent)
     {
         var rect = UIFactory.Stretched("CommentWidget", parent);
@@ -23,6 +26,11 @@ public static class CommentTemplate
         }
 
         HudPopupArt.Paragraph(ask.Transform, "rateText", 760f, 160f, new Vector2(0f, -60f));
+        var like = UIFactory.Image("Like", ask.Transform, HudArt.Disc("#FF8A80", "#E53935", 4f, "#FFFFFF"), Color.White, 80f, 80f);
+        like.RectTransform.AnchoredPosition = new Vector2(330f, 190f);
+        like.RaycastTarget = false;
+        HudArt.Label("Plus", like.Transform, "+1", 34f, 70f, 50f, Color.White, 2f).RectTransform.AnchoredPosition = Vector2.Zero;
+        like.GameObject.AddComponent<DianZanAnim>().speed = LikeRiseSpeed;
         widget.step0 = ask.GameObject;
         var thanks = UIFactory.Rect("Step1", panel.Transform, 900f, 500f);
         thanks.AnchoredPosition = new Vector2(0f, 60f);

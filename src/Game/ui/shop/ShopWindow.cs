@@ -29,6 +29,7 @@ public sealed class ShopWindow : UIWindow
     public Button? FreeBtn;
 
     private IAPCtr? iAPCtr;
+    private string m_freeId = FreeDiamondId;
 
     public IAPCtr? Controller => iAPCtr;
 
@@ -129,6 +130,7 @@ public sealed class ShopWindow : UIWindow
                 SetText(item, "Greenbg/Text", "X" + itemNum.ToString(CultureInfo.InvariantCulture));
                 if (row.CD > 0)
                 {
+                    m_freeId = row.ID;
                     GoldTextTime = item.Transform.Find("TipTime/Time/Text")?.GameObject.GetComponent<Text>();
                     FreeBtn = item.Transform.Find("Button")?.GameObject.GetComponent<Button>();
                     GoldTime = true;
@@ -214,7 +216,8 @@ public sealed class ShopWindow : UIWindow
             return;
         }
 
-        var cd = iAPCtr.ItemDatas.TryGetValue(FreeDiamondId, out var record) ? record.CD : 0;
+        // The row's own record, so a second free row would never show the first one's cool-down.
+        var cd = iAPCtr.ItemDatas.TryGetValue(m_freeId, out var record) ? record.CD : 0;
         GoldTextTime.Value = Utils.SecondToHour(cd);
         var tip = GoldTextTime.Transform.Parent?.Parent?.GameObject;
         var cooling = cd > 0;

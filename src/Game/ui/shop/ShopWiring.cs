@@ -18,6 +18,11 @@ public static class ShopWiring
             }
         };
         HomeHooks.WorkerLevelRaised = TaskCreater.UpgradeWorker;
-        HomeHooks.CreateSignIn = static user => new SignInCtr(user);
+        HomeHooks.CreateSignIn = static user => SignInButton.Current = new SignInCtr(user);
+        HudSlots.Fill(HudLayout.SignInButton, SignInHudTemplates.FillSignIn);
+        HudSlots.Fill(HudLayout.TaskButton, TaskTemplates.FillButton);
+        HudSlots.Fill(HudLayout.ShopButton, SignInHudTemplates.FillShop);
+        HudSlots.Fill(HudLayout.TaskWidget, TaskTemplates.FillPopup);
+        HudSlots.Fill(HudLayout.GetToolPsWidget, GetToolPsWidgetTemplate.Fill);
     }
 }

@@ -8,12 +8,16 @@ using Game.Play;
 namespace Game.UI;
 
 /// <summary>After a tool-piece sign-in reward: how many pieces came, and the way to the tool-building game.</summary>
-public sealed class GetToolPsWidget : PopupWidget
+public sealed class GetToolPsWidget : PopupWidget, IHudWidget
 {
     public Button? closeBtn;
     public Text? text;
     public Button? getRewardButton;
     public UserData? userData;
+
+    public void Wire() => AddListening();
+
+    public void Unwire() => RemoveListening();
 
     public void AddListening()
     {

@@ -8,11 +8,8 @@ namespace Game.UI;
 /// <summary>The tool-piece popup, hung under the home window's popups.</summary>
 public static class GetToolPsWidgetTemplate
 {
-    public const string Name = "GetToolPsWidget";
-
-    public static GetToolPsWidget Add(Transform popups)
+    public static void Fill(RectTransform rect)
     {
-        var rect = UIFactory.Stretched(Name, popups);
         var widget = rect.GameObject.AddComponent<GetToolPsWidget>();
         var panel = WindowChrome.Popup(rect, 820f, 760f, "SignIn.toolPieces", out var dim);
         widget.bgImage = dim;
@@ -26,6 +23,5 @@ public static class GetToolPsWidgetTemplate
         widget.getRewardButton = WindowChrome.WideButton("Go", panel.Transform, "#9CCC65", "#33691E", "SignIn.goForge", 520f, 150f);
         widget.getRewardButton.Rect().AnchoredPosition = new Vector2(0f, -250f);
         rect.GameObject.SetActive(false);
-        return widget;
     }
 }

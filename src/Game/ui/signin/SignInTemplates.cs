@@ -44,7 +44,10 @@ public static class SignInTemplates
 
         window.skin = [Skin(panel.Transform, "#FFCA28", "#F57F17"), Skin(panel.Transform, "#42A5F5", "#0D47A1")];
 
-        var claim = WindowChrome.WideButton("DoubleButton", panel.Transform, "#9CCC65", "#33691E", "SignIn.claim", 520f, 150f);
+        var tip = HudArt.Localized("Tip", panel.Transform, 46f, 560f, 200f, UIStyle.Ink, 0f);
+        tip.key = "SignIn.tip";
+        tip.Rect().AnchoredPosition = new Vector2(110f, -250f);
+        var claim = WindowChrome.WideButton("DoubleButton", panel.Transform, "#9CCC65", "#33691E", "SignIn.claimDouble", 520f, 150f);
         claim.Rect().AnchoredPosition = new Vector2(60f, -480f);
         var mark = UIFactory.Rect("AdLogo", claim.Transform, 80f, 80f);
         mark.AnchoredPosition = new Vector2(-200f, 0f);

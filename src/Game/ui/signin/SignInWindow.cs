@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Game.Framework;
 
 namespace Game.UI;
 
@@ -13,7 +14,7 @@ public sealed class SignInWindow : SignInWindowBase
     public override void ShowWidget()
     {
         isAd = true;
-        gouImage?.SetActive(true);
+        ShowChoice();
         base.ShowWidget();
     }
 
@@ -45,6 +46,21 @@ public sealed class SignInWindow : SignInWindowBase
     private void ToggleVideo()
     {
         isAd = !isAd;
+        ShowChoice();
+    }
+
+    /// <summary>The check mark and the claim button's label follow the choice.</summary>
+    private void ShowChoice()
+    {
         gouImage?.SetActive(isAd);
+        var label = doubleButton?.Transform.Find("Text")?.GameObject.GetComponent<TMPLocalize>();
+        if (isAd)
+        {
+            label?.ShowWithKey("SignIn.claimDouble", null);
+        }
+        else
+        {
+            label?.ShowWithKey("SignIn.claim", null);
+        }
     }
 }

@@ -14,7 +14,7 @@ namespace Game.UI;
 /// on any other day it gives the second worker skin. A claim marks the task finished and saves it before the home
 /// game reloads, and ignores every press after that.
 /// </summary>
-public sealed class TaskPopupWidget : Component
+public sealed class TaskPopupWidget : Component, IHudWidget
 {
     public const int RefreshFrames = 10;
 
@@ -29,6 +29,10 @@ public sealed class TaskPopupWidget : Component
     private bool m_claimed;
 
     public bool Showing => GameObject.ActiveSelf;
+
+    public void Wire() => AddListening();
+
+    public void Unwire() => RemoveListening();
 
     public void AddListening()
     {

@@ -5,46 +5,34 @@ using Game.Framework;
 
 namespace Game.UI;
 
-/// <summary>The task button of the HUD and the task popup of the home window.</summary>
+/// <summary>The task button of the HUD's left column and the task popup of the home window, built into their slots.</summary>
 public static class TaskTemplates
 {
-    public const string ButtonName = "TaskButton";
-    public const string PopupName = "TaskWidget";
-
-    /// <summary>A round button with a hard hat, its label under it and a red dot.</summary>
-    public static TaskButton AddButton(Transform parent)
+    /// <summary>A round button with a worker on it and a red dot; hidden while there is no open task.</summary>
+    public static void FillButton(RectTransform slot)
     {
-        var holder = UIFactory.Rect(ButtonName, parent, 170f, 200f);
-        var component = holder.GameObject.AddComponent<TaskButton>();
-        var view = UIFactory.Rect("ClickView", holder.Transform, 170f, 200f);
-        var face = HudArt.RoundButton("Button", view.Transform, HudArt.Disc("#4FC3F7", "#0277BD", 7f, "#FFFFFF"), 140f);
-        face.Rect().AnchoredPosition = new Vector2(0f, 20f);
-        var icon = UIFactory.Rect("Icon", face.Transform, 110f, 110f);
-        ShopIcons.Draw(icon.Transform, "worker", 110f);
-        var label = HudArt.Localized("Text", view.Transform, 34f, 170f, 50f, Color.White, 5f);
-        label.key = "Task.button";
-        label.Rect().AnchoredPosition = new Vector2(0f, -70f);
-        var red = UIFactory.Image("RedPoint", view.Transform, HudArt.Disc("#FF5252", "#D50000", 4f, "#FFFFFF"), Color.White, 44f, 44f);
-        red.RaycastTarget = false;
-        red.RectTransform.AnchoredPosition = new Vector2(55f, 75f);
+        var component = slot.GameObject.AddComponent<TaskButton>();
+        var view = UIFactory.Stretched("ClickView", slot.Transform);
+        var button = SideButtonArt.Add(view.Transform, "#4FC3F7", "#0277BD", "Task.button");
+        var icon = UIFactory.Rect("Icon", button.Transform, 96f, 96f);
+        icon.Place(new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero);
+        ShopIcons.Draw(icon.Transform, "worker", 96f);
         component.clickView = view.GameObject;
-        component.button = face;
-        component.text = label;
-        component.redPoint = red.GameObject;
+        component.button = button;
+        component.text = button.Transform.Find("Caption")!.GameObject.GetComponent<TMPLocalize>();
+        component.redPoint = SideButtonArt.RedPoint(button.Transform);
         view.GameObject.SetActive(false);
-        return component;
     }
 
-    public static TaskPopupWidget AddPopup(Transform popups)
+    public static void FillPopup(RectTransform slot)
     {
-        var rect = UIFactory.Stretched(PopupName, popups);
-        var widget = rect.GameObject.AddComponent<TaskPopupWidget>();
-        var dim = UIFactory.Stretched("Masker", rect.Transform);
+        var widget = slot.GameObject.AddComponent<TaskPopupWidget>();
+        var dim = UIFactory.Stretched("Masker", slot.Transform);
         dim.GameObject.AddComponent<Image>().Color = UIStyle.Dim;
         widget.masker = dim.GameObject;
-        var panel = WindowChrome.Panel(rect.Transform, 860f, 900f, "PopupCenter");
+        var panel = WindowChrome.Panel(slot.Transform, 860f, 900f, "PopupCenter");
         widget.popupCenter = panel.RectTransform;
-        WindowChrome.Ribbon(panel.Transform, "Task.title", 720f);
+        WindowChrome.Ribbon(panel.Transform, "Task.title", 640f);
         widget.closeButton = WindowChrome.CloseButton(panel.Transform);
         var worker = UIFactory.Rect("Worker", panel.Transform, 260f, 260f);
         worker.AnchoredPosition = new Vector2(0f, 150f);
@@ -55,7 +43,6 @@ public static class TaskTemplates
         widget.getButton.Rect().AnchoredPosition = new Vector2(0f, -300f);
         widget.buttonText = widget.getButton.Transform.Find("Text")!.GameObject.GetComponent<TMPLocalize>();
         widget.buttonScale = widget.getButton.GameObject.AddComponent<ButtonScaleEffect>();
-        rect.GameObject.SetActive(false);
-        return widget;
+        slot.GameObject.SetActive(false);
     }
 }

@@ -21,6 +21,7 @@ public static class NewHandGiftTemplate
 
         HudPopupArt.Paragraph(panel.Transform, "giftText", 760f, 120f, new Vector2(0f, -110f));
         widget.adButton = HudPopupArt.Wide("AdButton", panel.Transform, "giftTake", "#9CCC65", "#33691E", 520f, 160f, new Vector2(0f, -290f));
+        ButtonFlashEffect.Add((Image)widget.adButton.TargetGraphic!);
         var mark = UIFactory.Rect("AdLogo", widget.adButton.Transform, 90f, 90f);
         mark.Place(new Vector2(0f, 0.5f), new Vector2(0.5f), new Vector2(70f, 0f));
         HudBottomBarTemplate.AddPlayMark(mark.Transform, 36f);

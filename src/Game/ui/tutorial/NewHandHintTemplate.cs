@@ -30,6 +30,7 @@ public static class NewHandHintTemplate
     {
         var cover = UIFactory.Stretched("Mask", parent);
         var mask = cover.GameObject.AddComponent<HighLightMask>();
+        cover.GameObject.AddComponent<FadeOutWidget>();
         Image Strip(string name)
         {
             var strip = UIFactory.Image(name, cover.Transform, null, CoverColour, 0f, 0f);

@@ -44,8 +44,16 @@ public abstract class NewHandHintWidget : Component
 
         if (mask is not null)
         {
-            mask.GameObject.SetActive(showHand && NewHandObj.HighlightTarget is not null);
+            var cover = showHand && NewHandObj.HighlightTarget is not null;
             mask.Target = NewHandObj.HighlightTarget;
+            if (cover && mask.GetComponent<FadeOutWidget>() is { } fade)
+            {
+                fade.Show();
+            }
+            else
+            {
+                mask.GameObject.SetActive(cover);
+            }
         }
     }
 

@@ -40,6 +40,10 @@ public sealed class UIButtomBar : Component
     private SpeedConfigData? nextSpeed;
     private EarnConfigData? nextEarn;
     private WorkerConfigData? nextWorker;
+    private NewHandObj? m_newHandObj;
+
+    /// <summary>Where the worker step's hand points, below the worker button's centre.</summary>
+    public static readonly Vector2 WorkerStepOffset = new(0f, -50f);
 
     public void Init()
     {
@@ -57,6 +61,7 @@ public sealed class UIButtomBar : Component
         m_UserData = user;
         m_BuildGame = game;
         m_BuildingConfig = building;
+        m_newHandObj = new NewHandObj(NewHandTypes.nhUpgradBuff, user.NewHandIndex);
         if (workFillImage is not null)
         {
             workFillImage.FillAmount = 0f;
@@ -74,6 +79,7 @@ public sealed class UIButtomBar : Component
         nextSpeed = null;
         nextEarn = null;
         nextWorker = null;
+        m_newHandObj = null;
     }
 
     public void AddListening()
@@ -84,6 +90,7 @@ public sealed class UIButtomBar : Component
         nextButton?.OnClick.AddListener(NextBuildingClick);
         JumpNewSection?.OnClick.AddListener(NextWorldClick);
         workerAdLvUpButton?.AddListener(WorkerButtonClick);
+        EventCenter.AddListener<NewHandTypes>(EGameEvent.home_NewHandSkin, NewHandSkin);
     }
 
     public void RemoveListening()
@@ -94,6 +101,7 @@ public sealed class UIButtomBar : Component
         nextButton?.OnClick.RemoveListener(NextBuildingClick);
         JumpNewSection?.OnClick.RemoveListener(NextWorldClick);
         workerAdLvUpButton?.RemoveListener();
+        EventCenter.RemoveListener<NewHandTypes>(EGameEvent.home_NewHandSkin, NewHandSkin);
     }
 
     public void UpdateConfig()
@@ -122,6 +130,10 @@ public sealed class UIButtomBar : Component
         var maxWorkers = m_BuildingConfig?.MaxWorkers ?? int.MaxValue;
         var workerOn = nextWorker.WUpgradeNeedGold.CompareTo(gold) <= 0 && m_UserData.TotalWorkerCount < maxWorkers;
         workerButton?.SetButton(workerOn);
+        if (workerOn && workerButton is not null && m_newHandObj is not null && m_newHandObj.Check(m_UserData.NewHandIndex))
+        {
+            m_newHandObj.Show(RectTransform.Of(workerButton.GameObject), WorkerStepOffset, true);
+        }
 
         var level = m_UserData.WorkerBuffLevel;
         var adWorker = !workerOn && level >= FirstAdWorkerLevel && level % 2 == 0 && ConfigModel.BMSConfig.CanADLvUpWorkerBuff == 1;
@@ -139,7 +151,16 @@ public sealed class UIButtomBar : Component
         }
 
         UMManager.Instance.CallUm("WorkerUpgrade");
-        m_BuildGame.UpgradeWorkerBuff(free);
+        UMManager.Instance.ReportTessalooEvent(TessalooEvent.Actionflow, "9", "04");
+        if (!m_BuildGame.UpgradeWorkerBuff(free))
+        {
+            UpdateConfig();
+            UpdateButton();
+            return;
+        }
+
+        m_newHandObj?.Click();
+        m_newHandObj?.Finish();
         ButtonClick(workerButton);
         UpdateWorkerFill();
         CheckNewHandGift(m_UserData.WorkerBuffLevel);
@@ -153,8 +174,9 @@ public sealed class UIButtomBar : Component
             button.Transform.DOPunchScale(new Vector3(0.1f), 0.4f, 5, 0f);
         }
 
-        UpdateButton();
+        // The costs first: the buttons then judge the gold against what the next press costs.
         UpdateConfig();
+        UpdateButton();
     }
 
     /// <summary>The worker button's fill flashes on the first worker hired after the bar is built.</summary>
@@ -182,6 +204,16 @@ public sealed class UIButtomBar : Component
         {
             UMManager.Instance.CallUm("OpenNewHandGiftWidget");
             EventCenter.Broadcast(EGameEvent.home_OpenNewHandGiftWidget);
+        }
+    }
+
+    /// <summary>The skip button during the worker step finishes it.</summary>
+    public void NewHandSkin(NewHandTypes _type)
+    {
+        if (m_newHandObj is not null && _type == m_newHandObj.GetMType())
+        {
+            m_newHandObj.Click();
+            m_newHandObj.Finish();
         }
     }
 
@@ -266,6 +298,7 @@ public sealed class UIButtomBar : Component
         }
 
         home.ChangeBuilding();
+        AdManager.Instance.ShowFullAd(Channel.Countrys.overSeas);
     }
 
     private void NextWorldClick()
@@ -278,5 +311,6 @@ public sealed class UIButtomBar : Component
         }
 
         JumpNewSection?.GameObject.SetActive(false);
+        AdManager.Instance.ShowFullAd(Channel.Countrys.overSeas);
     }
 }

@@ -36,6 +36,13 @@ public sealed class UITopBar : Component
 
     private BuildGame? m_buildGame;
     private UserData? m_UserData;
+    private NewHandObj? m_newHandObj;
+
+    /// <summary>Where the level step's hand points, above the level-up badge's centre.</summary>
+    public static readonly System.Numerics.Vector2 LevelStepOffset = new(0f, 25f);
+
+    /// <summary>The tutorial step this bar owns while wired (the level-up step).</summary>
+    public NewHandObj? NewHandStep => m_newHandObj;
 
     public void AddListening()
     {
@@ -54,6 +61,8 @@ public sealed class UITopBar : Component
         m_buildGame = game;
         m_UserData = game.User;
         fillFull = game.UserUpgradeTimer < BuildGame.UserUpgradeTime;
+        m_newHandObj = new NewHandObj(NewHandTypes.nhUpgradUser, game.User.NewHandIndex);
+        EventCenter.AddListener<NewHandTypes>(EGameEvent.home_NewHandSkin, NewHandSkin);
         levelUp?.OnClick.AddListener(LevelUpClick);
         var iap = Configs.ChannelConfig.IsIAP;
         foreach (var open in openIaps)
@@ -78,8 +87,10 @@ public sealed class UITopBar : Component
             open.OnClick.RemoveListener(OpenShop);
         }
 
+        EventCenter.RemoveListener<NewHandTypes>(EGameEvent.home_NewHandSkin, NewHandSkin);
         buildingProcess?.Release();
         m_buildGame = null;
+        m_newHandObj = null;
     }
 
     public void UpdateLevel()
@@ -110,6 +121,13 @@ public sealed class UITopBar : Component
         if (m_buildGame is null)
         {
             return;
+        }
+
+        // The hint asks for a full bar as the timer says, whatever the drawn state was when the bar came back.
+        if (m_buildGame.UserUpgradeTimer >= BuildGame.UserUpgradeTime && levelUp is not null && m_UserData is not null
+            && m_newHandObj is not null && m_newHandObj.Check(m_UserData.NewHandIndex))
+        {
+            m_newHandObj.Show(RectTransform.Of(levelUp.GameObject), LevelStepOffset, true);
         }
 
         percent = m_buildGame.UserUpgradeTimer / BuildGame.UserUpgradeTime;
@@ -163,7 +181,18 @@ public sealed class UITopBar : Component
         popup = true;
         fillFull = true;
         popupTimer = 0f;
-        UIManager.Instance.OpenWindow(UIConstDefine.UpgradeWindow, null);
+        m_newHandObj?.Click();
+        UIManager.Instance.OpenWindow(UIConstDefine.UpgradeWindow, m_newHandObj);
+    }
+
+    /// <summary>The skip button during the level step finishes it.</summary>
+    public void NewHandSkin(NewHandTypes _type)
+    {
+        if (m_newHandObj is not null && _type == m_newHandObj.GetMType())
+        {
+            m_newHandObj.Click();
+            m_newHandObj.Finish();
+        }
     }
 
     public void AutoPopupUpgrade()

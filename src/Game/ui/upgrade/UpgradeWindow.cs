@@ -34,12 +34,15 @@ public sealed class UpgradeWindow : UIWindow
     private UserData? m_userData;
     private BuildGame? m_buildGame;
     private AdObj? m_adObj;
+    private NewHandObj? m_newHandObj;
+    private bool m_rewarded;
 
     /// <summary>The gold multiplier a watched video pays, from the ad row of the reward (at least 1).</summary>
     public int RewardRatio => ConfigModel.AdConfigDic.TryGetValue(adTypes, out var row) ? Math.Max(1, row.RewardRatio) : 1;
 
-    public void ShowWidget()
+    public void ShowWidget(NewHandObj? step)
     {
+        m_newHandObj = step;
         UMManager.Instance.CallUm("Show_" + (AdTypes)adTypes);
         UMManager.Instance.CallUm("LevelUpButton");
         AdManager.Instance.ShowVideoAd(bannerAdId, null);
@@ -57,7 +60,8 @@ public sealed class UpgradeWindow : UIWindow
         var adsOn = HudAds.AdActive();
         adButton?.Transform.Parent?.GameObject.SetActive(adsOn);
         adFailbutton?.Transform.Parent?.GameObject.SetActive(!adsOn);
-        if (GameData.HasInstance && GameData.Instance.NewHand.NhUgradeFree == 0)
+        // The free first claim is used up only by a window that offers the video button it rides on.
+        if (adsOn && GameData.HasInstance && GameData.Instance.NewHand.NhUgradeFree == 0)
         {
             GameData.Instance.NewHand.ShowUpgradeFree();
             RuntimeConfig.NhUgradeFree = true;
@@ -74,6 +78,12 @@ public sealed class UpgradeWindow : UIWindow
 
     public void Get1xReward()
     {
+        if (m_rewarded)
+        {
+            return;
+        }
+
+        m_rewarded = true;
         if (m_userData is not null && MainlandFullAdDue(m_userData.Level, ConfigModel.BMSConfig.LvUpFulAdFrequency))
         {
             AdManager.Instance.ShowFullAd(Channel.Countrys.cn);
@@ -91,14 +101,15 @@ public sealed class UpgradeWindow : UIWindow
             return;
         }
 
+        m_rewarded = true;
         HomeController.Instance.GetLevelUpReward(RewardRatio, true);
         Close(null);
     }
 
     protected override void OnOpen(object? arg)
     {
-        _ = arg;
         var home = HomeController.Instance;
+        m_rewarded = false;
         m_userData = home.CurUserData;
         m_buildGame = home.MainBuildGame;
         m_adObj = HudAds.OfferOf(adTypes);
@@ -106,7 +117,7 @@ public sealed class UpgradeWindow : UIWindow
         onClose += CloseButtonReward;
         adButton?.OnClick.AddListener(WatchVideo);
         EventCenter.AddListener<int>(EGameEvent.videoAd_Showed, AdShowed);
-        ShowWidget();
+        ShowWidget(arg as NewHandObj);
         if (popupCenterRect is not null)
         {
             UIUtils.PopupUpButtomToCenter(popupCenterRect, bgImage, 0f);
@@ -118,11 +129,17 @@ public sealed class UpgradeWindow : UIWindow
         adFailbutton?.OnClick.RemoveListener(ClaimPlain);
         adButton?.OnClick.RemoveListener(WatchVideo);
         EventCenter.RemoveListener<int>(EGameEvent.videoAd_Showed, AdShowed);
+
+        // A close by any other way than the window's own buttons still pays the plain reward, once.
+        Get1xReward();
         m_buildGame?.UpgradeUser();
         AudioManger.Instance.PlayEffectSound(UpgradeSound);
         EventCenter.Broadcast(EGameEvent.BigGoldEffectPlay);
         AdManager.Instance.HideBanner();
         RuntimeConfig.NhUgradeFree = false;
+        var step = m_newHandObj;
+        m_newHandObj = null;
+        step?.Finish();
         m_adObj = null;
         m_buildGame = null;
         m_userData = null;

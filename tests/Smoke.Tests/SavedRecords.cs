@@ -1,0 +1,37 @@
+using System.Text.Json.Nodes;
+using Engine.Storage;
+
+namespace Smoke.Tests;
+
+/// <summary>Reads and changes the records of a save folder while no game runs on it.</summary>
+internal static class SavedRecords
+{
+    public static string StoreFile(string dataDir) => Path.Combine(dataDir, SqliteKeyValueStore.DefaultFileName);
+
+    public static JsonNode Read(SqliteKeyValueStore store, string key) =>
+        JsonNode.Parse(store.GetString(key) ?? throw new InvalidOperationException($"the save holds no {key}"))!;
+
+    /// <summary>Changes each named record in place; a null change leaves that record alone.</summary>
+    public static void Edit(string dataDir, params (string Key, Action<JsonNode>? Change)[] edits)
+    {
+        using var store = SqliteKeyValueStore.Open(StoreFile(dataDir));
+        foreach (var (key, change) in edits)
+        {
+            if (change is null)
+            {
+                continue;
+            }
+
+            var record = Read(store, key);
+            change(record);
+            store.SetString(key, record.ToJsonString());
+        }
+    }
+
+    /// <summary>Writes a whole record, as the game would have saved it.</summary>
+    public static void Put(string dataDir, string key, JsonNode record)
+    {
+        using var store = SqliteKeyValueStore.Open(StoreFile(dataDir));
+        store.SetString(key, record.ToJsonString());
+    }
+}
