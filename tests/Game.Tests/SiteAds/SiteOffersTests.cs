@@ -134,6 +134,37 @@ public sealed class SiteOffersTests : IDisposable
     }
 
     [Fact]
+    public void A_mainland_box_pays_the_gold_of_the_box_that_was_tapped_once_its_video_completes()
+    {
+        Configs.Publish(new Channel { Country = Channel.Countrys.cn }, Configs.ChannelID, Configs.Switch, Configs.GameSwiths);
+        GameData.Instance.NewHand.FreeAd_Obs = 2;
+        Assert.True(_road.RunUntil(() => Boxes.Box is not null, 60f));
+        var box = Boxes.Box!;
+        _road.Run(ObsAdView.DropSeconds + 0.1f);
+        var value = box.GoldNum!.Clone();
+        var bursts = 0;
+        EventCenter.AddListener(EGameEvent.BigGoldEffectPlay, () => bursts++);
+
+        SceneInput.Tap(ScreenOf(box.Transform.Position + new Vector3(0f, 1.3f, 0f)));
+        SceneInput.Tap(ScreenOf(box.Transform.Position + new Vector3(0f, 1.3f, 0f)));
+        Assert.Same(box, Boxes.Box);
+        var before = Gold;
+        Assert.True(_road.RunUntil(() => _road.Showed.Count == 1, 10f));
+
+        // Paid at the announcement, before any brick of the next frame lands.
+        before.Add(value);
+        Assert.True(_road.Road.User.GetGold().CompareTo(before) >= 0, "the tapped box's gold was not paid");
+        Assert.Equal(1, bursts);
+        Assert.Null(Boxes.Box);
+        Assert.True(box.InPool);
+        Assert.False(HomeController.Instance.GameAdBuff!.ObsAdActive);
+
+        // Another video of the kind pays nothing: the box's gold went with its video.
+        EventCenter.Broadcast(EGameEvent.videoAd_Showed, (int)Boxes.m_adType);
+        Assert.Equal(1, bursts);
+    }
+
+    [Fact]
     public void A_buff_offer_opens_on_the_hud_and_a_watched_video_grants_its_buff_and_rests_the_offers()
     {
         var view = Slot<SpecialAdBuffView>(HudLayout.AdBuff);
