@@ -14,6 +14,8 @@ public static class Program
                 var paths = ContentPaths.FindFrom();
                 var (written, removed) = ContentWriter.Write(paths, ContentBuild.EncryptedFiles(paths));
                 Console.WriteLine($"Resources under {paths.GeneratedRoot}: {written} written, {removed} removed.");
+                var models = Models.PuzzleModelFiles.Write(paths.ResourceRoot, Models.PuzzleModelFiles.Emit(Models.PuzzleModelDesigns.All));
+                Console.WriteLine($"Puzzle models: {models} written.");
                 return 0;
             }
 
@@ -21,6 +23,7 @@ public static class Program
             {
                 var paths = ContentPaths.FindFrom();
                 var problems = ContentWriter.Differences(paths, ContentBuild.EncryptedFiles(paths));
+                problems.AddRange(Models.PuzzleModelFiles.Differences(paths.ResourceRoot, Models.PuzzleModelFiles.Emit(Models.PuzzleModelDesigns.All)));
                 foreach (var problem in problems)
                 {
                     Console.WriteLine(problem);

@@ -9,7 +9,7 @@ namespace Backend.Rendering3D;
 /// light) with the scene's ambient light and haze, then the sky gradient where nothing was drawn, then particles as
 /// soft sprites. Register it once with <see cref="RaylibHost.AddPass"/>.
 /// </summary>
-public sealed unsafe class Scene3DPass : IDrawPass, IDisposable
+public sealed unsafe class Scene3DPass : IDrawPass, ICameraViewRenderer, IDisposable
 {
     /// <summary>From this smoothness on a surface is lit per pixel, so that its highlight stays sharp.</summary>
     private const float GlossyFrom = 0.5f;
@@ -31,6 +31,8 @@ public sealed unsafe class Scene3DPass : IDrawPass, IDisposable
     private Texture2D _particleTexture;
     private bool _ready;
 
+    public Scene3DPass() => CameraViews.Renderer = this;
+
     public int Order => 0;
 
     /// <summary>The figures of the last drawn frame.</summary>
@@ -48,6 +50,25 @@ public sealed unsafe class Scene3DPass : IDrawPass, IDisposable
             return;
         }
 
+        LastFrame = DrawWorld(camera, width, height, withSky: true);
+    }
+
+    public void DrawView(Engine.Camera camera, Engine.Color top, Engine.Color bottom, int x, int y, int width, int height, int targetWidth, int targetHeight)
+    {
+        EnsureReady();
+        Rlgl.DrawRenderBatchActive();
+        Raylib.BeginScissorMode(x, y, width, height);
+        var back = RaylibHost.ToRaylib(bottom);
+        Rlgl.ClearColor(back.R, back.G, back.B, 255);
+        Rlgl.ClearScreenBuffers();
+        DrawGradient(x, y, width, height, top, bottom);
+        DrawWorld(camera, targetWidth, targetHeight, withSky: false);
+        Raylib.EndScissorMode();
+        Rlgl.DisableBackfaceCulling();
+    }
+
+    private Scene3DStats DrawWorld(Engine.Camera camera, int width, int height, bool withSky)
+    {
         var aspect = width / (float)Math.Max(1, height);
         var view = camera.WorldToCameraMatrix;
         var projection = camera.GetProjectionMatrix(aspect);
@@ -75,7 +96,11 @@ public sealed unsafe class Scene3DPass : IDrawPass, IDisposable
 
         // Drawn after the opaque world, the sky fills only the pixels it left empty and shows through what is
         // see-through, which follows from far to near.
-        DrawSky(width, height, SkyDepth);
+        if (withSky)
+        {
+            DrawSky(width, height, SkyDepth);
+        }
+
         BeginWorld(view, projection);
         for (var i = _visible.Count - 1; i >= 0; i--)
         {
@@ -88,7 +113,7 @@ public sealed unsafe class Scene3DPass : IDrawPass, IDisposable
         var particles = ParticleSystem.All.Count > 0 ? DrawParticles(camera) : 0;
         EndWorld();
         Rlgl.DisableDepthTest();
-        LastFrame = new Scene3DStats(frame.Draws, frame.Triangles, MeshRenderer.All.Count, culled, particles, _meshes.Count, frame.Simplified);
+        return new Scene3DStats(frame.Draws, frame.Triangles, MeshRenderer.All.Count, culled, particles, _meshes.Count, frame.Simplified);
     }
 
     public void Dispose()
@@ -107,6 +132,10 @@ public sealed unsafe class Scene3DPass : IDrawPass, IDisposable
         }
 
         _ready = false;
+        if (CameraViews.Renderer == this)
+        {
+            CameraViews.Renderer = null;
+        }
     }
 
     private static bool IsOpaque(VisibleMesh item) => item.Renderer.SharedMaterial!.Color.A >= 0.999f;
@@ -244,9 +273,29 @@ public sealed unsafe class Scene3DPass : IDrawPass, IDisposable
         Rlgl.DrawRenderBatchActive();
     }
 
+    /// <summary>A vertical gradient over a target rectangle (top-left origin) that leaves the depth buffer alone.</summary>
+    private static void DrawGradient(int x, int y, int width, int height, Engine.Color topColor, Engine.Color bottomColor)
+    {
+        var top = RaylibHost.ToRaylib(topColor);
+        var bottom = RaylibHost.ToRaylib(bottomColor);
+        Rlgl.DisableDepthTest();
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(top.R, top.G, top.B, 255);
+        Rlgl.Vertex2f(x, y);
+        Rlgl.Color4ub(bottom.R, bottom.G, bottom.B, 255);
+        Rlgl.Vertex2f(x, y + height);
+        Rlgl.Vertex2f(x + width, y + height);
+        Rlgl.Color4ub(top.R, top.G, top.B, 255);
+        Rlgl.Vertex2f(x + width, y);
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    /// <summary>A camera that carries a directional light of its own (a view's studio light) is lit by it, else by the sun.</summary>
     private static FrameLighting FrameLightingFor(Engine.Camera camera)
     {
-        var sun = Light.Sun;
+        var own = camera.GameObject.GetComponentInChildren<Light>(includeInactive: true);
+        var sun = own is { Type: LightType.Directional } ? own : Light.Sun;
         var dir = sun?.Direction ?? Vector3.Normalize(new Vector3(0.4f, -1f, 0.3f));
         var light = sun is null ? new Vector3(0.9f, 0.88f, 0.82f) : ToVector(sun.Color) * sun.Intensity;
         var range = RenderSettings.Fog
@@ -275,6 +324,11 @@ public sealed unsafe class Scene3DPass : IDrawPass, IDisposable
         Rlgl.Begin(DrawMode.Quads);
         foreach (var system in systems)
         {
+            if ((camera.CullingMask & (1 << (system.GameObject.Layer & 31))) == 0)
+            {
+                continue;
+            }
+
             foreach (var p in system.Particles)
             {
                 var c = RaylibHost.ToRaylib(system.ColorAt(p));

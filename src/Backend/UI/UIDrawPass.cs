@@ -63,6 +63,18 @@ public sealed class UIDrawPass : IDrawPass, IDisposable
                     continue;
                 }
 
+                if (item.Graphic is CameraView view)
+                {
+                    if (scissor is not null)
+                    {
+                        Raylib.EndScissorMode();
+                        scissor = null;
+                    }
+
+                    DrawCameraView(view, item, pixelScale, width, height);
+                    continue;
+                }
+
                 if (item.Clip != scissor)
                 {
                     if (scissor is not null)
@@ -108,6 +120,29 @@ public sealed class UIDrawPass : IDrawPass, IDisposable
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableBackfaceCulling();
         }
+    }
+
+    /// <summary>A camera's world in the view's rectangle; the UI drawn so far stays below it and what follows goes on top.</summary>
+    private static void DrawCameraView(CameraView view, UIDrawItem item, float pixelScale, int width, int height)
+    {
+        if (view.Camera is not { IsDestroyed: false } camera || CameraViews.Renderer is not { } renderer)
+        {
+            return;
+        }
+
+        var a = item.ToScreen(new System.Numerics.Vector2(item.Rect.XMin, item.Rect.YMin)) * pixelScale;
+        var b = item.ToScreen(new System.Numerics.Vector2(item.Rect.XMax, item.Rect.YMax)) * pixelScale;
+        var x0 = (int)MathF.Floor(MathF.Max(0f, MathF.Min(a.X, b.X)));
+        var x1 = (int)MathF.Ceiling(MathF.Min(width, MathF.Max(a.X, b.X)));
+        var y0 = (int)MathF.Floor(MathF.Max(0f, height - MathF.Max(a.Y, b.Y)));
+        var y1 = (int)MathF.Ceiling(MathF.Min(height, height - MathF.Min(a.Y, b.Y)));
+        if (x1 <= x0 || y1 <= y0)
+        {
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        renderer.DrawView(camera, view.TopColor, item.Color, x0, y0, x1 - x0, y1 - y0, width, height);
     }
 
     /// <summary>Scene labels under the UI: each at its object's place through the main camera, smaller further away.</summary>

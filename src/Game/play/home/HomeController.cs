@@ -358,22 +358,32 @@ public sealed class HomeController : Singleton<HomeController>, IBrickLandingHan
     /// <summary>Opens the screw puzzle that repairs <paramref name="data"/>'s ornament.</summary>
     public void EnterMake(OrnamentData data)
     {
+        if (PuzzleRunning)
+        {
+            // A second start would replace the running puzzle and could pay its reward twice.
+            Debug.LogWarning("A screw puzzle is already running; the repair is not started again");
+            return;
+        }
+
+        var row = BdOrnamentConfigData?.FirstOrDefault(r => r.Index == data.Index);
+        var modelType = row?.Type ?? string.Empty;
+        var puzzle = HomeHooks.CreatePuzzle();
+        if (puzzle is null || !puzzle.HasModel(modelType))
+        {
+            Debug.LogWarning(puzzle is null
+                ? "The screw puzzle is not part of this game; the repair cannot start"
+                : $"The screw puzzle has no model '{modelType}'; the repair cannot start");
+            EventCenter.Broadcast(EGameEvent.home_ShowMainPageUI, true);
+            return;
+        }
+
         UMManager.Instance.CallUm("Enter_Luosi");
         var preview = ConfigModel.GetPlayerLevelUpGold(RequireUser());
         preview.Multiple(PuzzleRewardRatio);
         odata = data;
         EventCenter.Broadcast(EGameEvent.home_ShowMainCamera, false);
-        var puzzle = HomeHooks.CreatePuzzle();
-        if (puzzle is null)
-        {
-            Debug.LogWarning("The screw puzzle is not part of this game; the repair cannot start");
-            EventCenter.Broadcast(EGameEvent.home_ShowMainCamera, true);
-            return;
-        }
-
         ningLuoSiContrl = puzzle;
-        var row = BdOrnamentConfigData?.FirstOrDefault(r => r.Index == data.Index);
-        puzzle.Show(row?.Type ?? string.Empty, NumUtils.SimpleToNormalValue(preview), LuosiQuit);
+        puzzle.Show(modelType, NumUtils.SimpleToNormalValue(preview), LuosiQuit);
     }
 
     /// <summary>The puzzle ended: 1 won (the ornament is placed and five level-up golds paid), 0 given up.</summary>

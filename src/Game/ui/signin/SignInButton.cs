@@ -41,7 +41,8 @@ public sealed class SignInButton : Component, IHudWidget
     private void Refresh()
     {
         var user = User;
-        var left = user is not null && user.SigninDays <= SignInCtr.LastDayIndex;
+        // Like the sign-in's own opening, the button waits for the tutorial's first steps.
+        var left = user is not null && user.SigninDays <= SignInCtr.LastDayIndex && user.NewHandIndex > SignInCtr.TutorialStepsBefore;
         button?.GameObject.SetActive(left);
         redPoint?.SetActive(left && SignInCtr.ClaimDue(user!));
     }
