@@ -99,6 +99,7 @@ public static class RaylibHost
             ReportScreen();
             var mouse = Raylib.GetMousePosition();
             Input.ReportPointer(new Vector2(mouse.X, Screen.Height - mouse.Y), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMouseWheelMove());
+            ReportKeys();
             EngineLoop.RunFrame(Raylib.GetFrameTime());
         }
 
@@ -198,6 +199,27 @@ public static class RaylibHost
         Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
         _targetWidth = w;
         _targetHeight = h;
+    }
+
+    private static readonly (KeyCode Key, KeyboardKey Raylib)[] WatchedKeys =
+    [
+        (KeyCode.A, KeyboardKey.A),
+        (KeyCode.D, KeyboardKey.D),
+        (KeyCode.Alpha0, KeyboardKey.Zero),
+        (KeyCode.F1, KeyboardKey.F1),
+        (KeyCode.F2, KeyboardKey.F2),
+        (KeyCode.Escape, KeyboardKey.Escape),
+    ];
+
+    private static void ReportKeys()
+    {
+        foreach (var (key, raylibKey) in WatchedKeys)
+        {
+            if (Raylib.IsKeyPressed(raylibKey))
+            {
+                Input.ReportKeyPressed(key);
+            }
+        }
     }
 
     private static void ReportScreen()

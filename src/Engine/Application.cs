@@ -21,6 +21,8 @@ public static class Application
 
     public static string ProductName { get; set; } = "Brick Town Builder";
 
+    public static string CompanyName { get; set; } = "Brick Town Games";
+
     public static string Platform => OperatingSystem.IsWindows() ? "WindowsPlayer" : OperatingSystem.IsMacOS() ? "OSXPlayer" : "LinuxPlayer";
 
     public static string SystemLanguage => System.Globalization.CultureInfo.CurrentUICulture.Name;

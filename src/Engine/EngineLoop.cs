@@ -36,6 +36,7 @@ public static class EngineLoop
         Time.BeginFrame(realDeltaSeconds);
         Input.BeginFrame();
         Audio.AudioSystem.Update();
+        HostMessages.Deliver();
         SafeInvoke(PreUpdate);
 
         Registry.RunPendingStarts();
@@ -95,6 +96,7 @@ public static class EngineLoop
         PreUpdate = null;
         PostLateUpdate = null;
         RealClock = static () => (float)Clock.Elapsed.TotalSeconds;
+        HostMessages.Reset();
         Time.Reset();
         Input.Reset();
         SceneManager.Reset();

@@ -9,6 +9,8 @@ namespace Engine;
 public static class Input
 {
     private static readonly List<Touch> CurrentTouches = new();
+    private static readonly HashSet<KeyCode> ReportedKeys = new();
+    private static readonly HashSet<KeyCode> KeysDown = new();
     private static Vector2 _reportedPosition;
     private static bool _reportedDown;
     private static bool _wasDown;
@@ -38,6 +40,18 @@ public static class Input
 
     public static bool GetMouseButtonUp(int button) => button == 0 && _releasedThisFrame;
 
+    /// <summary>A key the host saw pressed since the last frame.</summary>
+    public static void ReportKeyPressed(KeyCode key)
+    {
+        lock (ReportedKeys)
+        {
+            ReportedKeys.Add(key);
+        }
+    }
+
+    /// <summary>Whether the key was pressed in this frame.</summary>
+    public static bool GetKeyDown(KeyCode key) => KeysDown.Contains(key);
+
     /// <summary>What the host saw since the last frame: the pointer position (bottom-left origin) and whether it is pressed.</summary>
     public static void ReportPointer(Vector2 position, bool pressed, float scroll = 0f)
     {
@@ -48,6 +62,13 @@ public static class Input
 
     internal static void BeginFrame()
     {
+        KeysDown.Clear();
+        lock (ReportedKeys)
+        {
+            KeysDown.UnionWith(ReportedKeys);
+            ReportedKeys.Clear();
+        }
+
         var position = _reportedPosition;
         var down = _reportedDown;
         MousePosition = position;
@@ -78,6 +99,12 @@ public static class Input
     internal static void Reset()
     {
         CurrentTouches.Clear();
+        KeysDown.Clear();
+        lock (ReportedKeys)
+        {
+            ReportedKeys.Clear();
+        }
+
         _reportedPosition = Vector2.Zero;
         _reportedDown = false;
         _reportedScroll = 0f;

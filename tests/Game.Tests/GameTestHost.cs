@@ -40,6 +40,10 @@ internal static class GameTestHost
         HudAds.Reset();
         HudSlots.Clear();
         ZepSDKManager.Reset();
+        libNativeZepSDK.Reset();
+        libNativeZepSDK.Library = new DesktopZepLibrary();
+        libNativePayment.Reset();
+        PaymentManager.Reset();
         DesktopAdSdk.Reset();
         MediationAdPlayer.Reset();
         Configs.Publish(new Channel(), new ChannelID(), new SwitchConfig(), new GameSwiths());
@@ -56,14 +60,13 @@ internal static class GameTestHost
     [ModuleInitializer]
     internal static void TakeDefaults()
     {
-        Keep(() => libNativeZepSDK.Library, v => libNativeZepSDK.Library = v);
         Keep(() => VelmorTracker.ApplicationSecret, v => VelmorTracker.ApplicationSecret = v);
         Keep(() => UMManager.IsPlayingAds, v => UMManager.IsPlayingAds = v);
         Keep(() => UMManager.ReportSource, v => UMManager.ReportSource = v);
         Keep(() => MediationAdPlayer.Sdk, v => MediationAdPlayer.Sdk = v);
         Keep(() => MediationAdPlayer.ApplicationKey, v => MediationAdPlayer.ApplicationKey = v);
         Keep(() => AdCallBackReceiver.PermissionSuccess, v => AdCallBackReceiver.PermissionSuccess = v);
-        Keep(() => StartLoading.ShowPrivacy, v => StartLoading.ShowPrivacy = v);
+        Keep(() => AndroidUtils.Host, v => AndroidUtils.Host = v);
         Keep(() => LanguageAdapter.SystemLanguage, v => LanguageAdapter.SystemLanguage = v);
         Keep(() => Localization.ReadLanguageFile, v => Localization.ReadLanguageFile = v);
         Keep(() => Utils.Clock, v => Utils.Clock = v);

@@ -37,6 +37,8 @@ public static class GameBoot
         UI.HudWiring.Install();
         UI.SiteAdsHudWiring.Install();
         UI.ShopWiring.Install();
+        Sidegames.TemWorkerWiring.Install();
+        UI.TemWorkerHudWiring.Install();
         Sidegames.PuzzleWiring.Install();
         UI.PuzzleWindowTemplate.Register();
         GameWiring.ConnectSettings();

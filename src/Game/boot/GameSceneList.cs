@@ -2,6 +2,7 @@ using Engine;
 using Game.Data;
 using Game.Framework;
 using Game.Services;
+using Game.UI;
 
 namespace Game.Boot;
 
@@ -11,9 +12,17 @@ public static class GameSceneList
     /// <summary>Registers the fixed scenes in build order; building scenes are added after them by the building layer.</summary>
     public static void Register()
     {
-        SceneManager.RegisterScene(GameScenes.Launch, static _ => new GameObject("Configs").AddComponent(Configs.FromFlavour(BuildFlavour.Current)));
+        SceneManager.RegisterScene(GameScenes.Launch, static _ =>
+        {
+            Debugger.CreateIfEnabled();
+            new GameObject("Configs").AddComponent(Configs.FromFlavour(BuildFlavour.Current));
+        });
         SceneManager.RegisterScene(GameScenes.Main, BuildMain);
-        SceneManager.RegisterScene(GameScenes.Privacy, static _ => new GameObject("StartLoading").AddComponent<StartLoading>());
+        SceneManager.RegisterScene(GameScenes.Privacy, static _ =>
+        {
+            new GameObject("StartLoading").AddComponent<StartLoading>();
+            new GameObject("UnionSdkCallback").AddComponent<UnionSdkCallback>();
+        });
         SceneManager.RegisterScene(GameScenes.ToolBuild, static _ => { });
         SceneManager.RegisterScene(GameScenes.Empty, static _ => { });
     }

@@ -24,7 +24,8 @@ public sealed class GameWiring : IGameSteps
     {
         AnalyticsWiring.Register();
         AdsWiring.Register();
-        AdCallBackReceiver.PermissionSuccess = GrantPermission;
+        AdCallBackReceiver.PermissionSuccess = static () => AndroidUtils.Instance.PermissionSuccess();
+        LanguageAdapter.SystemLanguage = static () => AndroidUtils.Instance.GetSystemLanguage();
         UIChannel.CountryName = static () => Configs.ChannelConfig.Country.ToString();
         LoadingHooks.TakeLaunchFirstLoading = static () =>
         {
@@ -32,7 +33,12 @@ public sealed class GameWiring : IGameSteps
             RuntimeConfig.LaunghFirstLoading = false;
             return first;
         };
-        LoadingHooks.ReportNewPlayerLoadingEnd = static () => UMManager.Instance.ReportVelmorEvent(VelmorEvent.newbie_guide, "103");
+        LoadingHooks.PermissionReady = static () => RuntimeConfig.PermissionReady;
+        LoadingHooks.ReportNewPlayerLoadingEnd = static () =>
+        {
+            UMManager.Instance.ReportVelmorEvent(VelmorEvent.newbie_guide, "103");
+            UMManager.Instance.ReportTessalooEvent(TessalooEvent.Loading_end);
+        };
         LoadingHooks.TakeNewPlayerFirstLoading = static () =>
         {
             var first = RuntimeConfig.FirstLoading;
@@ -47,18 +53,7 @@ public sealed class GameWiring : IGameSteps
     {
         BMSConfigLoader.Load();
         AdManager.Instance.SetAdActive(true);
-
-        // The desktop has no permission prompt: the step answers "granted" at once.
-        Debug.Log("Permission step: granted (desktop)");
-        GrantPermission();
-    }
-
-    /// <summary>The granted permission: the ad player chosen by the remote switches comes on, then analytics start.</summary>
-    public static void GrantPermission()
-    {
-        RuntimeConfig.PermissionReady = true;
-        AdManager.Instance.Init(ConfigModel.BMSConfig.AdChannel ?? string.Empty);
-        UMManager.Instance.InitUmManager();
+        AndroidUtils.Instance.CheckPermission();
     }
 
     public void BindInput()

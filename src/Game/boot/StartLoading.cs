@@ -1,15 +1,13 @@
 using Engine;
 using Game.Framework;
+using Game.Services;
 
 namespace Game.Boot;
 
 /// <summary>The privacy scene's component: waits for the stored consent, then loads the main scene once.</summary>
 public sealed class StartLoading : Component
 {
-    public const string PrivacyKey = "privacy";
-
-    /// <summary>Asks the host to show the privacy terms; the host stores the consent when the user accepts.</summary>
-    public static Action ShowPrivacy { get; set; } = static () => Debug.Log("Privacy terms requested");
+    public const string PrivacyKey = UnionSdkCallback.PrivacyKey;
 
     private bool loaded;
 
@@ -17,7 +15,7 @@ public sealed class StartLoading : Component
     {
         if (!PlayerPrefs.HasKey(PrivacyKey))
         {
-            ShowPrivacy();
+            AndroidUtils.Instance.ShowPrivacy();
         }
     }
 

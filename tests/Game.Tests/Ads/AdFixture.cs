@@ -111,7 +111,7 @@ internal sealed class AdFixture : IDisposable
         GameStatus.Reset();
         Time.TimeScale = 1f;
         UMManager.IsPlayingAds = false;
-        libNativeZepSDK.Library = new LoggingZepLibrary();
+        libNativeZepSDK.Library = new DesktopZepLibrary();
         ConfigModel.Clear();
         Configs.Publish(new Channel(), new ChannelID(), new SwitchConfig(), new GameSwiths());
         _data.Dispose();

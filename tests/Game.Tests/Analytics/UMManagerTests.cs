@@ -44,7 +44,7 @@ public sealed class UMManagerTests : IDisposable
         Assert.Equal(1, _fixture.Counter.Inits);
         Assert.Single(_fixture.Library.Calls, c => c.StartsWith("InitApp", StringComparison.Ordinal));
         Assert.Equal(["login"], _fixture.Library.Events);
-        Assert.Equal(["login {\"event\":\"login\",\"roleid\":\"0\",\"usercreatetime\":\"\",\"login\":\"0\"}"], _fixture.Library.Reports);
+        Assert.Equal(["login {\"login\":\"0\"}"], _fixture.Library.Reports);
         Assert.True(long.TryParse(created, out var seconds) && seconds > 1_600_000_000);
         Assert.Equal(created, PlayerPrefs.GetString(UMManager.UserCreateTimeKey, string.Empty));
     }
@@ -75,12 +75,16 @@ public sealed class UMManagerTests : IDisposable
     [Fact]
     public void The_vendor_secret_reaches_the_library_but_never_the_log()
     {
-        libNativeZepSDK.Library = new LoggingZepLibrary();
+        using var folder = new VendorFolder();
+        var library = new DesktopZepLibrary { Setting = static () => null };
+        libNativeZepSDK.Library = library;
         using var log = new LogLines();
 
         AnalyticsFixture.Hub.InitUmManager();
 
-        Assert.Contains(log.Lines, l => l.StartsWith("[analytics] vendor start app 'vendomirtalasca' channel 'gp'", StringComparison.Ordinal));
+        Assert.True(library.Started);
+        Assert.Contains("\"appID\":\"vendomirtalasca\",\"channel\":\"gp\"", folder.Text(), StringComparison.Ordinal);
+        Assert.DoesNotContain(AnalyticsFixture.Secret, folder.Text(), StringComparison.Ordinal);
         Assert.DoesNotContain(log.Lines, l => l.Contains(AnalyticsFixture.Secret, StringComparison.Ordinal));
         Assert.Contains(AnalyticsFixture.Secret, new ZepSDKManager.ApplicationInformation { applicationSecret = AnalyticsFixture.Secret }.ToJson(), StringComparison.Ordinal);
     }
@@ -108,8 +112,7 @@ public sealed class UMManagerTests : IDisposable
         AnalyticsFixture.Hub.ReportVelmorEvent(reported, parm);
         AnalyticsFixture.Hub.ReportVelmorEvent(reported, parm);
 
-        var basic = $"{{\"event\":\"{reported}\",\"roleid\":\"0\",\"usercreatetime\":\"\",";
-        Assert.Equal([$"{reported} {basic}{expectedJson[1..]}", $"{reported} {basic}{expectedJson[1..]}"], _fixture.Library.Reports);
+        Assert.Equal([$"{reported} {expectedJson}", $"{reported} {expectedJson}"], _fixture.Library.Reports);
         Assert.Equal(expectedEvent.Length == 0 ? [] : new[] { expectedEvent, expectedEvent }, _fixture.Library.Events);
         Assert.Equal(2, _fixture.Library.Calls.Count(c => c == "Update"));
     }

@@ -56,8 +56,25 @@ public sealed class BuildFlavour
     public static BuildFlavour Parse(string json) =>
         JsonSerializer.Deserialize<BuildFlavour>(json, JsonOptions) ?? throw new JsonException("The build flavour file holds null.");
 
+    /// <summary>Development setting: a flavour file to use in place of the built one (trying another channel's dialogs).</summary>
+    public const string OverrideSetting = "BRICKTOWN_BUILD_FLAVOUR";
+
     public static BuildFlavour LoadFromResources()
     {
+        var overridePath = Environment.GetEnvironmentVariable(OverrideSetting);
+        if (!string.IsNullOrWhiteSpace(overridePath))
+        {
+            try
+            {
+                Debug.Log($"Build flavour taken from {OverrideSetting} ({overridePath})");
+                return Parse(File.ReadAllText(overridePath));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+            {
+                Debug.LogError($"Build flavour '{overridePath}' from {OverrideSetting} is unusable ({e.Message}); the built one applies.");
+            }
+        }
+
         var asset = Resources.LoadText(ResourcePath);
         if (asset is null)
         {

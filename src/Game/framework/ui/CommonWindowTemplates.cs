@@ -32,14 +32,7 @@ public static class CommonWindowTemplates
         var window = root.GameObject.AddComponent<FullMsgWindow>();
         var dim = root.GameObject.AddComponent<Image>();
         dim.Color = UIStyle.Dim;
-        var panel = UIFactory.Image("Panel", root.Transform, BuiltinSprites.Shape(new SpriteShape
-        {
-            CornerRadius = 48f,
-            Top = UIStyle.PanelTop,
-            Bottom = UIStyle.PanelBottom,
-            BorderWidth = 8f,
-            BorderColor = UIStyle.PanelBorder,
-        }), Color.White, 760f, 300f);
+        var panel = UIFactory.Image("Panel", root.Transform, UIStyle.PanelSprite(), Color.White, 760f, 300f);
         var text = UIFactory.Text("Text", panel.Transform, string.Empty, 54f, UIStyle.Ink, 680f, 240f);
         text.BestFit = true;
         window.text = text;

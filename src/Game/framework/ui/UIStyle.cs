@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 
 namespace Game.Framework;
 
@@ -12,4 +13,14 @@ public static class UIStyle
     public static readonly Color PanelBottom = Color.FromHex("#FFE9C2");
     public static readonly Color PanelBorder = Color.FromHex("#C98B4A");
     public static readonly Color Outline = new(0.25f, 0.13f, 0.05f, 0.85f);
+
+    /// <summary>The framework's dialog panel: a warm gradient with a rounded border.</summary>
+    public static Sprite PanelSprite() => BuiltinSprites.Shape(new SpriteShape
+    {
+        CornerRadius = 48f,
+        Top = PanelTop,
+        Bottom = PanelBottom,
+        BorderWidth = 8f,
+        BorderColor = PanelBorder,
+    });
 }

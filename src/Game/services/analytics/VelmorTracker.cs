@@ -37,7 +37,6 @@ public sealed class VelmorTracker : ITracker
             ["usercreatetime"] = usercreatTime,
         };
         ZepSDKManager.ReportData(basic, parameters);
-        libNativeZepSDK.Update();
     }
 
     public void OnAppStart()

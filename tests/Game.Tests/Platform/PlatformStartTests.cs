@@ -1,0 +1,154 @@
+using Engine;
+using Game.Services;
+using HomeCrashChild;
+
+namespace Game.Tests.Platform;
+
+/// <summary>
+/// The privacy and permission steps of the real start, headless: the flavour's switches decide which dialogs the
+/// desktop host shows, and the player's answers decide whether the game goes on, asks again or closes.
+/// </summary>
+public sealed class PlatformStartTests : IDisposable
+{
+    private const float Frame = 1f / 30f;
+
+    private readonly HeadlessHost _host;
+    private bool _quit;
+
+    public PlatformStartTests()
+    {
+        _host = GameTestHost.Create();
+        ObjRes.CleanPool();
+        ConfigModel.Clear();
+        PlayerPrefs.Install(new MemoryKeyValueStore());
+        Screen.ReportSize(540, 960, 96f);
+        Application.QuitRequested += () => _quit = true;
+    }
+
+    public void Dispose()
+    {
+        BuildFlavour.Install(BuildFlavour.LoadFromResources());
+        GameTestHost.Create();
+        ConfigModel.Clear();
+        PlayerPrefs.Install(new MemoryKeyValueStore());
+    }
+
+    public static TheoryData<bool, bool, string, bool, int> Answers => new()
+    {
+        // privacy dialog, permission prompt, the player's answers, reaches home, permission requests
+        { false, false, "", true, 0 },
+        { true, false, "accept", true, 0 },
+        { true, false, "decline", false, 0 },
+        { false, true, "allow", true, 1 },
+        { false, true, "deny,retry,allow", true, 2 },
+        { true, true, "accept,deny,quit", false, 1 },
+        { true, true, "accept,allow", true, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Answers))]
+    public void The_start_asks_what_the_flavour_asks_and_goes_on_waits_or_closes_as_the_player_answers(
+        bool privacy, bool permission, string answers, bool home, int requests)
+    {
+        var asked = 0;
+        Start(privacy, permission);
+        foreach (var answer in answers.Split(',', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var dialog = WaitForDialog(answer switch
+            {
+                "accept" or "decline" => DesktopHost.PrivacyDialog,
+                "retry" or "quit" => PermissionRetryDialog.Name,
+                _ => DesktopHost.PermissionDialog,
+            });
+            if (dialog.Title.StartsWith("Allow", StringComparison.Ordinal))
+            {
+                asked++;
+                Assert.False(RuntimeConfig.PermissionReady);
+                Assert.Equal(GameStateType.GS_Loading, GameStateManager.Instance.GetCurStateType());
+            }
+
+            (answer is "accept" or "allow" or "retry" ? dialog.AcceptButton! : dialog.DeclineButton!).OnClick.Invoke();
+            Assert.Null(HostDialog.Find(dialog.GameObject.Name));
+        }
+
+        var atHome = _host.RunUntil(AtHome, Frame, 300);
+        Assert.Equal(home, atHome);
+        Assert.Equal(requests, asked);
+        Assert.Equal(answers.Contains("decline", StringComparison.Ordinal) || answers.Contains("quit", StringComparison.Ordinal), _quit);
+        Assert.Equal(answers.Contains("accept", StringComparison.Ordinal), PlayerPrefs.GetString(UnionSdkCallback.PrivacyKey, string.Empty) == "1");
+        if (!home)
+        {
+            // Declined privacy or a permission refused for good closes the game before home.
+            Assert.NotEqual(GameStateType.GS_Home, GameStateManager.HasInstance ? GameStateManager.Instance.GetCurStateType() : GameStateType.GS_Continue);
+        }
+    }
+
+    [Fact]
+    public void A_second_start_after_accepting_skips_the_privacy_dialog()
+    {
+        PlayerPrefs.SetString(UnionSdkCallback.PrivacyKey, "1");
+        Start(privacy: true, permission: false);
+
+        Assert.True(_host.RunUntil(AtHome, Frame, 300));
+        Assert.Null(HostDialog.Find(DesktopHost.PrivacyDialog));
+    }
+
+    private static bool AtHome() =>
+        GameStateManager.HasInstance && GameStateManager.Instance.GetCurStateType() == GameStateType.GS_Home;
+
+    private void Start(bool privacy, bool permission)
+    {
+        var flavour = BuildFlavour.LoadFromResources();
+        flavour.Channel.ShowPrivacy = privacy;
+        flavour.Channel.ShowPermission = permission;
+        BuildFlavour.Install(flavour);
+        GameWiring.ConnectSettings();
+        GameSceneList.Register();
+        GameEntry.Services = new PlatformSteps();
+        SceneManager.LoadScene(GameScenes.Launch);
+    }
+
+    private HostDialog WaitForDialog(string name)
+    {
+        Assert.True(_host.RunUntil(() => HostDialog.Find(name) is not null, Frame, 300), $"the dialog {name} never opened");
+        return HostDialog.Find(name)!;
+    }
+
+    /// <summary>The headless start-up with the real permission step in place of built-in remote switches.</summary>
+    private sealed class PlatformSteps : IGameSteps
+    {
+        private readonly HeadlessServices _headless = new();
+
+        public void BindInput() => _headless.BindInput();
+
+        public void LoadConfiguration() => _headless.LoadConfiguration();
+
+        public void LoadPlayerData() => _headless.LoadPlayerData();
+
+        public void ApplySettings() => _headless.ApplySettings();
+
+        public void LoadLanguage() => _headless.LoadLanguage();
+
+        public void PrepareSceneWindows() => _headless.PrepareSceneWindows();
+
+        public void LoadRemoteSwitches() => AndroidUtils.Instance.CheckPermission();
+
+        public void ResumeToolBuilding() => _headless.ResumeToolBuilding();
+
+        public void UpdateSceneWindows(float deltaTime) => _headless.UpdateSceneWindows(deltaTime);
+
+        public void UpdateToolBuilding(float deltaTime) => _headless.UpdateToolBuilding(deltaTime);
+
+        public void StoreLogoutTime(string time) => _headless.StoreLogoutTime(time);
+
+        public void UpdatePurchaseBuffs(float deltaTime) => _headless.UpdatePurchaseBuffs(deltaTime);
+
+        public void UpdateMapGold(float deltaTime) => _headless.UpdateMapGold(deltaTime);
+
+        public void UpdateBatchedSave(float deltaTime) => _headless.UpdateBatchedSave(deltaTime);
+
+        public void CloseDatabase() => _headless.CloseDatabase();
+
+        public (int AutoPopupFullScreenAd, int PopupFAdSecond) AutoPopupSwitches() => (0, 0);
+    }
+}
