@@ -195,13 +195,13 @@ public sealed class SiteOffersTests : IDisposable
         EventCenter.AddListener<NewHandTypes>(EGameEvent.home_NewHandFinish, finished.Add);
         var tap = new Vector2(270f, 500f);
         _road.Run(0.5f);
-        Assert.NotNull(SceneInput.m_welcomeNewhand);
+        Assert.True(SceneInput.Steps!.Welcome!.Active);
 
         SceneInput.Tap(tap);
         Assert.Equal([NewHandTypes.nhHomewelcome], finished);
         _road.Run(0.5f);
         Assert.Equal(0, _road.Road.User.NewHandIndex);
-        Assert.NotNull(SceneInput.m_newHandObj);
+        Assert.True(SceneInput.Steps!.TapStep!.Active);
 
         // Two seconds in, a tap only hurries the workers; after three it closes the step.
         _road.Run(2f);

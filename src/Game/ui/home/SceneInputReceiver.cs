@@ -1,5 +1,3 @@
-using System.Collections;
-using System.Numerics;
 using Engine;
 using Engine.UI;
 using Game.Data;
@@ -19,9 +17,6 @@ public sealed class SceneInputReceiver : Component, IPointerClickHandler, IDragH
 {
     public const long TapVibrateMilliseconds = 35;
     public const string ClickBuffEvent = "ClickBuff";
-    public const float ShowDelaySeconds = 0.4f;
-    public const float RetestSeconds = 0.2f;
-    public const float TapStepSeconds = 3f;
 
     public UserData? m_UserData;
 
@@ -29,12 +24,10 @@ public sealed class SceneInputReceiver : Component, IPointerClickHandler, IDragH
 
     public IBuildGameAD? m_gameAd;
 
-    public NewHandObj? m_welcomeNewhand;
+    private HomeTapSteps? m_steps;
 
-    public NewHandObj? m_newHandObj;
-
-    /// <summary>Game time when the tap step was shown.</summary>
-    public float timer;
+    /// <summary>The tutorial's welcome and tap steps while this surface runs them.</summary>
+    public HomeTapSteps? Steps => m_steps;
 
     /// <summary>Taps handed to site objects; for tests and the status line.</summary>
     public int TargetTaps { get; private set; }
@@ -50,7 +43,11 @@ public sealed class SceneInputReceiver : Component, IPointerClickHandler, IDragH
         m_game = home.MainBuildGame;
         m_gameAd = home.GameAdBuff;
         EventCenter.AddListener<NewHandTypes>(EGameEvent.home_NewHandSkin, NewHandSkin);
-        StartCoroutine(DelayShow());
+        if (m_UserData is { } user)
+        {
+            m_steps = new HomeTapSteps(user, RectTransform.Of(GameObject));
+            StartCoroutine(m_steps.Run());
+        }
     }
 
     public void Release()
@@ -60,49 +57,11 @@ public sealed class SceneInputReceiver : Component, IPointerClickHandler, IDragH
         m_UserData = null;
         m_game = null;
         m_gameAd = null;
-        m_welcomeNewhand = null;
-        m_newHandObj = null;
-    }
-
-    /// <summary>The welcome step for a new player, then, once it is done, the tap step.</summary>
-    public IEnumerator DelayShow()
-    {
-        yield return new WaitForSeconds(ShowDelaySeconds);
-        if (m_UserData is not { } user)
-        {
-            yield break;
-        }
-
-        var welcome = new NewHandObj(NewHandTypes.nhHomewelcome, user.NewHandIndex);
-        if (welcome.Check(user.NewHandIndex))
-        {
-            welcome.Show(Transform.Position, Vector2.Zero, false);
-            m_welcomeNewhand = welcome;
-        }
-
-        while (user.NewHandIndex < 0)
-        {
-            yield return new WaitForSeconds(RetestSeconds);
-        }
-
-        var tap = new NewHandObj(NewHandTypes.nhClickScreen, user.NewHandIndex);
-        if (tap.Check(user.NewHandIndex))
-        {
-            tap.Show(Transform.Position, Vector2.Zero, true);
-            m_newHandObj = tap;
-            timer = Time.Now;
-        }
+        m_steps = null;
     }
 
     /// <summary>The tutorial's skip button finishes the tap step.</summary>
-    public void NewHandSkin(NewHandTypes type)
-    {
-        if (m_newHandObj is { } step && step.GetMType() == type)
-        {
-            FinishStep(step);
-            m_newHandObj = null;
-        }
-    }
+    public void NewHandSkin(NewHandTypes type) => m_steps?.Skin(type);
 
     public void OnPointerClick(PointerEventData data)
     {
@@ -127,22 +86,7 @@ public sealed class SceneInputReceiver : Component, IPointerClickHandler, IDragH
         UMManager.Instance.CallUm(ClickBuffEvent);
         UMManager.Instance.ReportTessalooEvent(TessalooEvent.Actionflow, "9", "05");
         VibrateManger.Instance.PlayOnShot(TapVibrateMilliseconds);
-        if (m_welcomeNewhand is { } welcome)
-        {
-            FinishStep(welcome);
-            m_welcomeNewhand = null;
-        }
-        else if (m_newHandObj is { } step && Time.Now - timer >= TapStepSeconds)
-        {
-            FinishStep(step);
-            m_newHandObj = null;
-        }
-    }
-
-    private static void FinishStep(NewHandObj step)
-    {
-        step.Click();
-        step.Finish();
+        m_steps?.Tap();
     }
 
     public void OnDrag(PointerEventData data) => EventCenter.Broadcast(EGameEvent.home_CameraDrag, data.Delta);
