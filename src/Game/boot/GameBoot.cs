@@ -37,11 +37,14 @@ public static class GameBoot
         UI.HudWiring.Install();
         UI.SiteAdsHudWiring.Install();
         UI.ShopWiring.Install();
+        UI.ToolBuildWiring.Install();
         Sidegames.TemWorkerWiring.Install();
         UI.TemWorkerHudWiring.Install();
         UI.MapWiring.Install();
         Sidegames.PuzzleWiring.Install();
         UI.PuzzleWindowTemplate.Register();
+        UI.PuzzleHudTemplates.Register();
+        UI.OrnamentTemplates.Install();
         GameWiring.ConnectSettings();
         GameEntry.Services = new GameWiring();
     }
