@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.RegularExpressions;
 
 namespace Smoke.Tests;
 
@@ -23,9 +22,9 @@ public sealed class HudSmokeTests
         // faces, each greyed while the gold does not cover it (the first two are cheap enough by now, the worker may not be).
         var (width, height) = Size(shot);
         var row = (int)(height * (1f - 252f / 1920f));
-        var speed = Pixel(shot, (int)(width * 130f / 1080f), row);
-        var earn = Pixel(shot, (int)(width * 440f / 1080f), row);
-        var worker = Pixel(shot, (int)(width * 790f / 1080f), row);
+        var speed = ScreenShots.Pixel(shot, (int)(width * 130f / 1080f), row);
+        var earn = ScreenShots.Pixel(shot, (int)(width * 440f / 1080f), row);
+        var worker = ScreenShots.Pixel(shot, (int)(width * 790f / 1080f), row);
         Assert.True(speed.B > speed.R + 60, $"no blue speed button at its place ({shot}: {speed})");
         Assert.True(earn.R > 200 && earn.B < 120, $"no orange earnings button at its place ({shot}: {earn})");
         var greyed = Math.Abs(worker.R - worker.G) < 30 && Math.Abs(worker.G - worker.B) < 30;
@@ -39,13 +38,5 @@ public sealed class HudSmokeTests
     {
         var parts = ScreenShots.Run("/usr/bin/convert", [file, "-format", "%w %h", "info:"]).Trim().Split(' ');
         return (int.Parse(parts[0], CultureInfo.InvariantCulture), int.Parse(parts[1], CultureInfo.InvariantCulture));
-    }
-
-    private static (int R, int G, int B) Pixel(string file, int x, int y)
-    {
-        var text = ScreenShots.Run("/usr/bin/convert", [file, "-crop", $"1x1+{x}+{y}", "+repage", "-depth", "8", "txt:-"]);
-        var m = Regex.Match(text, @" #([0-9A-Fa-f]{2})([0-9A-Fa-f]{2})([0-9A-Fa-f]{2})");
-        Assert.True(m.Success, "no pixel read from " + file);
-        return (Convert.ToInt32(m.Groups[1].Value, 16), Convert.ToInt32(m.Groups[2].Value, 16), Convert.ToInt32(m.Groups[3].Value, 16));
     }
 }

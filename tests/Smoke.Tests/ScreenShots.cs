@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Text.RegularExpressions;
 
 namespace Smoke.Tests;
 
@@ -52,5 +53,14 @@ internal static class ScreenShots
         }
 
         return stdout;
+    }
+
+    /// <summary>The colour of one pixel of a screenshot.</summary>
+    internal static (int R, int G, int B) Pixel(string file, int x, int y)
+    {
+        var text = ScreenShots.Run("/usr/bin/convert", [file, "-crop", $"1x1+{x}+{y}", "+repage", "-depth", "8", "txt:-"]);
+        var m = Regex.Match(text, @" #([0-9A-Fa-f]{2})([0-9A-Fa-f]{2})([0-9A-Fa-f]{2})");
+        Assert.True(m.Success, "no pixel read from " + file);
+        return (Convert.ToInt32(m.Groups[1].Value, 16), Convert.ToInt32(m.Groups[2].Value, 16), Convert.ToInt32(m.Groups[3].Value, 16));
     }
 }

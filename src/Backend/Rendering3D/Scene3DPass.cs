@@ -5,9 +5,10 @@ using Raylib_cs;
 namespace Backend.Rendering3D;
 
 /// <summary>
-/// Draws the 3D world through the main camera: every enabled mesh renderer lit by the sun (the first directional
-/// light) with the scene's ambient light and haze, then the sky gradient where nothing was drawn, then particles as
-/// soft sprites. Register it once with <see cref="RaylibHost.AddPass"/>.
+/// Draws the 3D world through the enabled cameras that show (see <see cref="Engine.Camera.CollectDrawOrder"/>): every
+/// mesh renderer a camera sees, lit by the sun (the first directional light, or the camera's own) with the scene's
+/// ambient light and haze, then the sky gradient where nothing was drawn, then particles as soft sprites; and, for the
+/// UI's camera views, one disabled camera into a rectangle. Register it once with <see cref="RaylibHost.AddPass"/>.
 /// </summary>
 public sealed unsafe class Scene3DPass : IDrawPass, ICameraViewRenderer, IDisposable
 {
@@ -31,6 +32,8 @@ public sealed unsafe class Scene3DPass : IDrawPass, ICameraViewRenderer, IDispos
     private Texture2D _particleTexture;
     private bool _ready;
 
+    private readonly List<Engine.Camera> _cameras = new();
+
     public Scene3DPass() => CameraViews.Renderer = this;
 
     public int Order => 0;
@@ -38,19 +41,42 @@ public sealed unsafe class Scene3DPass : IDrawPass, ICameraViewRenderer, IDispos
     /// <summary>The figures of the last drawn frame.</summary>
     public Scene3DStats LastFrame { get; private set; }
 
+    /// <summary>
+    /// Draws through each enabled camera that shows, in order: the open view's camera clears to the sky and hides the
+    /// ones below it; a camera that clears only depth is layered on top of what was drawn before it.
+    /// </summary>
     public void Draw(int width, int height)
     {
         EnsureReady();
         _meshes.BeginFrame();
-        var camera = Engine.Camera.Main ?? (Engine.Camera.AllCameras.Count > 0 ? Engine.Camera.AllCameras[0] : null);
-        if (camera is null)
+        Engine.Camera.CollectDrawOrder(_cameras);
+        if (_cameras.Count == 0)
         {
             DrawSky(width, height, 0f);
-            LastFrame = new Scene3DStats(0, 0, 0, 0, 0, _meshes.Count, 0);
+            LastFrame = new Scene3DStats(0, 0, MeshRenderer.All.Count, 0, 0, _meshes.Count, 0);
             return;
         }
 
-        LastFrame = DrawWorld(camera, width, height, withSky: true);
+        if (_cameras[0].ClearFlags == CameraClearFlags.Depth)
+        {
+            DrawSky(width, height, 0f);
+        }
+
+        var total = new FrameCount();
+        var culled = 0;
+        var particles = 0;
+        for (var i = 0; i < _cameras.Count; i++)
+        {
+            // The first camera starts from the frame's cleared depth; every other one forgets what was drawn before.
+            if (i > 0)
+            {
+                ClearDepthOnly();
+            }
+
+            DrawThrough(_cameras[i], width, height, _cameras[i].ClearFlags == CameraClearFlags.Sky, ref total, ref culled, ref particles);
+        }
+
+        LastFrame = new Scene3DStats(total.Draws, total.Triangles, MeshRenderer.All.Count, culled, particles, _meshes.Count, total.Simplified);
     }
 
     public void DrawView(Engine.Camera camera, Engine.Color top, Engine.Color bottom, int x, int y, int width, int height, int targetWidth, int targetHeight)
@@ -62,12 +88,15 @@ public sealed unsafe class Scene3DPass : IDrawPass, ICameraViewRenderer, IDispos
         Rlgl.ClearColor(back.R, back.G, back.B, 255);
         Rlgl.ClearScreenBuffers();
         DrawGradient(x, y, width, height, top, bottom);
-        DrawWorld(camera, targetWidth, targetHeight, withSky: false);
+        var frame = new FrameCount();
+        var culled = 0;
+        var particles = 0;
+        DrawThrough(camera, targetWidth, targetHeight, withSky: false, ref frame, ref culled, ref particles);
         Raylib.EndScissorMode();
         Rlgl.DisableBackfaceCulling();
     }
 
-    private Scene3DStats DrawWorld(Engine.Camera camera, int width, int height, bool withSky)
+    private void DrawThrough(Engine.Camera camera, int width, int height, bool withSky, ref FrameCount frame, ref int culled, ref int particles)
     {
         var aspect = width / (float)Math.Max(1, height);
         var view = camera.WorldToCameraMatrix;
@@ -81,9 +110,8 @@ public sealed unsafe class Scene3DPass : IDrawPass, ICameraViewRenderer, IDispos
             program.SetFrame(lighting);
         }
 
-        var culled = CollectVisible(camera, new Frustum(viewProjection));
+        culled += CollectVisible(camera, new Frustum(viewProjection));
         var pixelsPerUnit = height * 0.5f / MathF.Tan(camera.FieldOfView * Mathf.Deg2Rad * 0.5f);
-        var frame = new FrameCount();
         for (var i = 0; i < _visible.Count; i++)
         {
             if (IsOpaque(_visible[i]))
@@ -110,10 +138,18 @@ public sealed unsafe class Scene3DPass : IDrawPass, ICameraViewRenderer, IDispos
             }
         }
 
-        var particles = ParticleSystem.All.Count > 0 ? DrawParticles(camera) : 0;
+        particles += ParticleSystem.All.Count > 0 ? DrawParticles(camera) : 0;
         EndWorld();
         Rlgl.DisableDepthTest();
-        return new Scene3DStats(frame.Draws, frame.Triangles, MeshRenderer.All.Count, culled, particles, _meshes.Count, frame.Simplified);
+    }
+
+    /// <summary>Forgets the depth of what was drawn and keeps its colours, so that the next camera draws on top.</summary>
+    private static void ClearDepthOnly()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
     }
 
     public void Dispose()
@@ -193,7 +229,7 @@ public sealed unsafe class Scene3DPass : IDrawPass, ICameraViewRenderer, IDispos
         _visible.Clear();
         foreach (var renderer in MeshRenderer.All)
         {
-            if ((camera.CullingMask & (1 << (renderer.GameObject.Layer & 31))) == 0)
+            if (!camera.Sees(renderer.GameObject.Layer))
             {
                 continue;
             }
@@ -324,7 +360,7 @@ public sealed unsafe class Scene3DPass : IDrawPass, ICameraViewRenderer, IDispos
         Rlgl.Begin(DrawMode.Quads);
         foreach (var system in systems)
         {
-            if ((camera.CullingMask & (1 << (system.GameObject.Layer & 31))) == 0)
+            if (!camera.Sees(system.GameObject.Layer))
             {
                 continue;
             }

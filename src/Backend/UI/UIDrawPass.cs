@@ -145,11 +145,11 @@ public sealed class UIDrawPass : IDrawPass, IDisposable
         renderer.DrawView(camera, view.TopColor, item.Color, x0, y0, x1 - x0, y1 - y0, width, height);
     }
 
-    /// <summary>Scene labels under the UI: each at its object's place through the main camera, smaller further away.</summary>
+    /// <summary>Scene labels under the UI: each at its object's place through the camera of the open view, smaller further away.</summary>
     private void DrawWorldLabels(float pixelScale, int height)
     {
         var labels = TextMesh.All;
-        var camera = Camera.Main;
+        var camera = Camera.Viewing;
         if (labels.Count == 0 || camera is null)
         {
             return;
@@ -158,7 +158,7 @@ public sealed class UIDrawPass : IDrawPass, IDisposable
         var tan = MathF.Tan(camera.FieldOfView * Mathf.Deg2Rad * 0.5f);
         foreach (var label in labels)
         {
-            if (label.Text.Length == 0)
+            if (label.Text.Length == 0 || !camera.Sees(label.GameObject.Layer))
             {
                 continue;
             }

@@ -41,6 +41,51 @@ public sealed class Camera : Component
     /// <summary>Cameras draw in ascending depth.</summary>
     public float Depth { get; set; }
 
+    /// <summary>Sky hides every camera drawn before this one; Depth draws on top of them.</summary>
+    public CameraClearFlags ClearFlags { get; set; } = CameraClearFlags.Sky;
+
+    /// <summary>
+    /// The camera the player looks through: the last one drawn, or null. Screen-space things tied to the world
+    /// (labels, taps) go through it, so they follow whichever view is open.
+    /// </summary>
+    public static Camera? Viewing
+    {
+        get
+        {
+            Camera? top = null;
+            foreach (var camera in Registry.Live)
+            {
+                if (top is null || camera.Depth >= top.Depth)
+                {
+                    top = camera;
+                }
+            }
+
+            return top;
+        }
+    }
+
+    /// <summary>
+    /// Fills <paramref name="into"/> with the enabled cameras that show in the picture, in drawing order: ascending
+    /// depth (ties in the order they were enabled), starting at the last one that clears to the sky, since it hides
+    /// all below it. An open view asks for its camera by enabling it above the others; a camera that clears only
+    /// depth is layered over them.
+    /// </summary>
+    public static void CollectDrawOrder(List<Camera> into)
+    {
+        into.Clear();
+        into.AddRange(Registry.Live);
+
+        // A stable sort, so that cameras of equal depth keep the order they were enabled in.
+        var ordered = into.OrderBy(static c => c.Depth).ToList();
+        var firstShown = ordered.FindLastIndex(static c => c.ClearFlags == CameraClearFlags.Sky);
+        into.Clear();
+        into.AddRange(firstShown > 0 ? ordered.Skip(firstShown) : ordered);
+    }
+
+    /// <summary>Whether objects on <paramref name="layer"/> show through this camera.</summary>
+    public bool Sees(int layer) => (CullingMask & (1 << (layer & 31))) != 0;
+
     /// <summary>Bit i set draws objects on layer i.</summary>
     public int CullingMask { get; set; } = ~0;
 

@@ -35,6 +35,8 @@ public static class GameBoot
         Play.HomeWiring.Install();
         UI.HudWiring.Install();
         UI.ShopWiring.Install();
+        Sidegames.TemWorkerWiring.Install();
+        UI.TemWorkerHudWiring.Install();
         Sidegames.PuzzleWiring.Install();
         UI.PuzzleWindowTemplate.Register();
         GameWiring.ConnectSettings();

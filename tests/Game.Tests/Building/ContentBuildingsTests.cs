@@ -27,6 +27,27 @@ public sealed class ContentBuildingsTests
         Assert.All(BuildingScenes.Layouts.BuildingIds, id => Assert.InRange(BuildingScenes.Structure(id)!.Points, 1, 3));
     }
 
+    [Fact]
+    public void Every_building_scene_has_the_helicopter_ways_and_a_walk_pair_from_its_pad_to_each_heap()
+    {
+        Install();
+        foreach (var id in BuildingScenes.Layouts!.BuildingIds)
+        {
+            var structure = BuildingScenes.Structure(id)!;
+            var site = new SiteGeometry(structure);
+            var paths = HelicopterSitePaths.Create(new GameObject("Scene" + id).Transform, site);
+            Assert.Equal(structure.Points, paths.WorkerEnters.Length);
+            Assert.Equal(structure.Points, paths.WorkerLefts.Length);
+            Assert.True(paths.EnterPath.Length > 20f && paths.LeftPath.Length > 20f, $"building {id}: the helicopter's ways are too short");
+            Assert.True(System.Numerics.Vector3.Distance(paths.EnterPath.EndPoint, paths.LeftPath.StartPoint) < 0.01f);
+            for (var i = 0; i < structure.Points; i++)
+            {
+                Assert.True(System.Numerics.Vector3.Distance(paths.WorkerEnters[i].EndPoint, site.Heaps[i]) < 0.01f, $"building {id}: walk {i} misses its heap");
+                Assert.True(System.Numerics.Vector3.Distance(paths.WorkerLefts[i].EndPoint, site.HelicopterPad) < 0.01f, $"building {id}: walk {i} misses the pad");
+            }
+        }
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(4)]

@@ -135,6 +135,50 @@ public sealed class SideGameModelTests : IDisposable
         Assert.Equal((15, 30), (game.PlayerMaxSeats(), game.MaxSeats()));
     }
 
+    [Fact]
+    public void A_new_day_gives_the_free_flights_back_once()
+    {
+        var record = new TemWkData("2024-06-09") { TemFinishWorkerCount = 15, TemFlightTimes = 3, AddSeatTimes = 2, DayEnable = true };
+        var game = new TemWorkerGame(record);
+        Assert.Equal((0, 0, 0, false), (game.TemFlightTimes, game.TemFinishWorkerCount, game.AddSeatTimes, game.DayEnable));
+        Assert.False(game.DayFreeTimesOver());
+
+        game.TemFinishWorkerCount = 15;
+        Assert.True(game.CallHlc(0));
+        var host = Engine.HeadlessHost.Create();
+        for (var frame = 0; frame < 130; frame++)
+        {
+            host.Step(0.016f);
+            game.UpdateGame(0.016f);
+        }
+
+        Assert.Equal((1, "2024-06-10"), (game.TemFlightTimes, record.DataDay));
+    }
+
+    [Fact]
+    public void The_helicopter_is_sent_only_full_and_idle_and_seats_stop_at_thirty()
+    {
+        var game = new TemWorkerGame(new TemWkData("2024-06-10") { TemFinishWorkerCount = 14 });
+        Assert.False(game.CallHlc(0));
+        Assert.False(game.HlcIsShowing());
+
+        game.TemFinishWorkerCount = 16;
+        Assert.True(game.CallHlc(0));
+        Assert.Equal((16, 1, 0), (game.FlightLoad, game.TemFlightTimes, game.TemFinishWorkerCount));
+        game.TemFinishWorkerCount = 15;
+        Assert.False(game.CallHlc(2));
+        Assert.Equal((1, 0), (game.TemFlightTimes, game.MulCall));
+
+        for (var i = 0; i < 5; i++)
+        {
+            game.AddSeats();
+        }
+
+        Assert.Equal((3, 30), (game.AddSeatTimes, game.PlayerMaxSeats()));
+        game.FullSeatLessTime = -4f;
+        Assert.Equal(0f, game.FullSeatLessTime);
+    }
+
     private (ToolBuildGame Game, ToolData Tool, UserTool State) ForgeOnTool1(int bank)
     {
         var data = _fixture.Start();

@@ -9,6 +9,7 @@ public sealed class TimeAwayTests : IDisposable
     public void Dispose() => _fixture.Dispose();
 
     [Theory]
+    [InlineData(5, 0, 0, 5)]
     [InlineData(5, 0, 345, 15)]
     [InlineData(5, 0, 100, 7)]
     [InlineData(5, 0, 344, 15)]

@@ -5,7 +5,7 @@ namespace Game.Play;
 
 /// <summary>
 /// What the home game hands to, or takes from, features that other layers build: the ad-offer scheduler, the daily
-/// sign-in, the settings screen, the shop, the task, the obstacle boxes and the screw puzzle. Each is set at start-up
+/// sign-in, the settings screen, the shop, the task, the obstacle boxes, the screw puzzle and the temporary workers. Each is set at start-up
 /// by the layer that owns the feature; until then the default does without it.
 /// </summary>
 public static class HomeHooks
@@ -36,6 +36,12 @@ public static class HomeHooks
     /// <summary>The screw-puzzle entry is placed on the spot of a building that has one.</summary>
     public static Action<Transform> AddPuzzleEntry { get; set; } = null!;
 
+    /// <summary>
+    /// The temporary workers join a building under construction once its creation points have started: the
+    /// helicopter's site cycle hands its workers to the points, which treat them as <see cref="ITemWorker"/>.
+    /// </summary>
+    public static Action<BuildingView> StartTemWorkers { get; set; } = null!;
+
     /// <summary>Back to doing without every feature (tests).</summary>
     public static void Reset()
     {
@@ -47,5 +53,6 @@ public static class HomeHooks
         CreatePuzzle = static () => null;
         StartObstacleBoxes = static (_, _) => { };
         AddPuzzleEntry = static _ => { };
+        StartTemWorkers = static _ => { };
     }
 }

@@ -12,6 +12,7 @@ public static class BuildingSceneBuilder
     public const float CameraFieldOfView = 42f;
     public const float CameraPitch = 24f;
     public const float PortraitAspect = 540f / 960f;
+    public const string RootName = "BuildingScene";
 
     /// <summary>Called after every building scene is filled, so that the home game can add its components.</summary>
     public static event Action<Scene, BuildingSceneLayout>? Built;
@@ -20,7 +21,7 @@ public static class BuildingSceneBuilder
     {
         var site = new SiteGeometry(structure);
         RenderSettings.Reset();
-        var root = new GameObject("BuildingScene");
+        var root = new GameObject(RootName);
         var layout = root.AddComponent<BuildingSceneLayout>();
         layout.BuildingId = structure.BuildingID;
         layout.Geometry = site;
@@ -55,6 +56,7 @@ public static class BuildingSceneBuilder
         layout.BrickCarOutPath = SitePaths.Create("OutPath", spawner.Transform, PathType.Straight,
             [site.BrickCarStop, new Vector3(site.Center.X - SiteGeometry.RoadHalfLength, 0f, lane)]);
 
+        layout.HelicopterPaths = HelicopterSitePaths.Create(root.Transform, site);
         Built?.Invoke(scene, layout);
         return layout;
     }

@@ -23,4 +23,7 @@ public sealed class BuildingSceneLayout : Component
     public MovePath BrickCarOutPath { get; internal set; } = null!;
 
     public SiteGeometry Geometry { get; internal set; } = null!;
+
+    /// <summary>The helicopter's and the temporary workers' ways, one walk pair per creation point.</summary>
+    public HelicopterSitePaths HelicopterPaths { get; internal set; } = null!;
 }

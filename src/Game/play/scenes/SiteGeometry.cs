@@ -37,6 +37,7 @@ public sealed class SiteGeometry
         WorkerStop = new Vector3(Center.X + 2.5f, 0f, RoadZ);
         BrickCarStop = new Vector3(Walkway.Max.X + 3f, 0f, RoadZ);
         ItemPoint = new Vector3(Walkway.Min.X - 2.5f, 0f, front + 1.5f);
+        HelicopterPad = new Vector3(Walkway.Min.X + 1.5f, 0f, front - 1.8f);
     }
 
     public Vector3 Center { get; }
@@ -57,6 +58,9 @@ public sealed class SiteGeometry
 
     /// <summary>Where obstacle boxes appear.</summary>
     public Vector3 ItemPoint { get; }
+
+    /// <summary>Where the temporary workers climb down from the hovering helicopter, between the heaps and the road.</summary>
+    public Vector3 HelicopterPad { get; }
 
     /// <summary>Half the width the camera must show: the walkway plus the heaps and a little air.</summary>
     public float FrameHalfWidth => MathF.Max(Walkway.Max.X - Walkway.Min.X, Walkway.Max.Y - Walkway.Min.Y) * 0.5f + 1.5f;

@@ -52,6 +52,8 @@ public sealed class BuildingGameView : Component
         {
             point.PointStart(record.FinishBrickCount, ConfigModel.BASE_WORKER_SPEED);
         }
+
+        HomeHooks.StartTemWorkers(m_BuildingView);
     }
 
     protected override void Awake() => EventCenter.AddListener(EGameEvent.home_BuildStart, BuildStart);

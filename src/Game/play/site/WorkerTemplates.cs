@@ -42,11 +42,12 @@ public static class WorkerTemplates
         }
     }
 
-    public static GameObject Build(WorkerLook look)
+    /// <summary>A worker of the look; <paramref name="colors"/> dresses it otherwise than the look's skin (hired help).</summary>
+    public static GameObject Build(WorkerLook look, FigureColors? colors = null, string? name = null)
     {
-        var root = new GameObject(look.WorkerTemplate);
+        var root = new GameObject(name ?? look.WorkerTemplate);
         var follower = root.AddComponent<PathFollower>();
-        var parts = WorkerFigures.Build(root.Transform, WorkerFigures.ColorsOf(look.Skin));
+        var parts = WorkerFigures.Build(root.Transform, colors ?? WorkerFigures.ColorsOf(look.Skin));
         var animator = root.AddComponent<Animator>();
         animator.Controller = Controller;
         var pose = root.AddComponent<FigurePose>();

@@ -18,6 +18,7 @@ public sealed class TemWorkerGame
     private readonly TemWkData m_temWkData;
     private float time_clickBuff;
     private float time_adSpeedBuff;
+    private float fullSeatLessTime;
 
     /// <summary>Takes the saved day record; a new day found here also switches the day's game off until it is opened.</summary>
     public TemWorkerGame(TemWkData temWkData)
@@ -27,7 +28,11 @@ public sealed class TemWorkerGame
     }
 
     /// <summary>Estimated seconds until every seat is taken; written by the canteen each frame.</summary>
-    public float FullSeatLessTime { get; set; }
+    public float FullSeatLessTime
+    {
+        get => fullSeatLessTime;
+        set => fullSeatLessTime = MathF.Max(0f, value);
+    }
 
     public bool ClickBuff { get; private set; }
 
@@ -41,6 +46,9 @@ public sealed class TemWorkerGame
 
     /// <summary>The brick-gold multiplier term of the current flight; 0 unless it was sent after a rewarded video.</summary>
     public int MulCall { get; private set; }
+
+    /// <summary>The workers on board of the current flight, fixed when it was sent.</summary>
+    public int FlightLoad { get; private set; }
 
     public int TemFinishWorkerCount
     {
@@ -70,7 +78,14 @@ public sealed class TemWorkerGame
 
     public int MaxSeats() => TemWkConfigModel.BASE_HELICOPTER_SEATS + (TemWkConfigModel.ADD_HELICOPTER_SEATS_COUNT * TemWkConfigModel.ADD_HELICOPTER_SEATS_TIMES);
 
-    public void AddSeats() => AddSeatTimes++;
+    /// <summary>Five more seats, never past the most seats.</summary>
+    public void AddSeats()
+    {
+        if (AddSeatTimes < TemWkConfigModel.ADD_HELICOPTER_SEATS_TIMES)
+        {
+            AddSeatTimes++;
+        }
+    }
 
     public bool IsHelicopterFull() => TemFinishWorkerCount >= PlayerMaxSeats();
 
@@ -135,10 +150,19 @@ public sealed class TemWorkerGame
 
     public void FinishAWorker() => TemFinishWorkerCount++;
 
-    /// <summary>Sends the full helicopter; a flight sent while the day change waits for it is not counted.</summary>
-    public void CallHlc(int mulCall)
+    /// <summary>
+    /// Sends the full helicopter; false, with nothing changed, when it is not full or a flight is pending or running.
+    /// A flight sent while the day change waits for it is not counted.
+    /// </summary>
+    public bool CallHlc(int mulCall)
     {
+        if (!IsHelicopterFull() || HlcIsShowing())
+        {
+            return false;
+        }
+
         CalledHLC = true;
+        FlightLoad = TemFinishWorkerCount;
         if (m_temWkData.DataDay == Utils.GetSystemDay())
         {
             TemFlightTimes++;
@@ -146,6 +170,7 @@ public sealed class TemWorkerGame
 
         TemFinishWorkerCount = 0;
         MulCall = mulCall;
+        return true;
     }
 
     public void HlcShow()
@@ -159,6 +184,7 @@ public sealed class TemWorkerGame
         HlcShowing = false;
         TemFinishWorkerCount = 0;
         MulCall = 0;
+        FlightLoad = 0;
     }
 
     public void SetDayEnable()

@@ -28,7 +28,7 @@ public static class HudTopBarTemplate
         top.hideOnBuildingFinish = [top.levelUp!.Transform.Parent!.GameObject];
     }
 
-    private static void AddGold(Transform bar, UITopBar top)
+    internal static void AddGold(Transform bar, UITopBar top)
     {
         var pill = HudArt.Pill("Gold", bar, 470f, 104f);
         pill.RectTransform.Place(TopCentre, new Vector2(0.5f), new Vector2(-150f, -110f));
@@ -72,7 +72,7 @@ public static class HudTopBarTemplate
     }
 
     /// <summary>The level badge and its bar: the bar fills over half a minute, then shines and pulses until pressed.</summary>
-    private static void AddLevel(Transform bar, UITopBar top)
+    internal static void AddLevel(Transform bar, UITopBar top)
     {
         var holder = UIFactory.Rect("Level", bar, 420f, 120f).Place(TopLeft, new Vector2(0f, 0.5f), new Vector2(36f, -250f));
         var (back, fill) = AddBar(holder.Transform, "Exp", 330f, "#B2FF59", "#43A047");
