@@ -28,6 +28,9 @@ public static class Program
         {
             RaylibHost.AddPass(new UIDrawPass());
             RaylibHost.AddPass(new Backend.Rendering3D.Scene3DPass());
+            var offscreen = new Backend.Rendering3D.OffscreenRenderer();
+            RaylibHost.AddPass(offscreen);
+            Engine.Rendering.OffscreenRendering.Renderer = offscreen;
             RaylibHost.AddPass(status);
             RaylibHost.AddPass(new MessagePass(static () => GameWiring.StartupError));
             SceneManager.LoadScene(GameScenes.Launch);

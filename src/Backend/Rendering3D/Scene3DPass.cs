@@ -198,7 +198,7 @@ public sealed unsafe class Scene3DPass : IDrawPass, ICameraViewRenderer, IDispos
         frame.Simplified += simplify ? 1 : 0;
     }
 
-    private static void BeginWorld(Matrix4x4 view, Matrix4x4 projection)
+    internal static void BeginWorld(Matrix4x4 view, Matrix4x4 projection)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -212,7 +212,7 @@ public sealed unsafe class Scene3DPass : IDrawPass, ICameraViewRenderer, IDispos
         Rlgl.EnableBackfaceCulling();
     }
 
-    private static void EndWorld()
+    internal static void EndWorld()
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);

@@ -37,6 +37,7 @@ public static class GameBoot
         UI.ShopWiring.Install();
         Sidegames.TemWorkerWiring.Install();
         UI.TemWorkerHudWiring.Install();
+        UI.MapWiring.Install();
         Sidegames.PuzzleWiring.Install();
         UI.PuzzleWindowTemplate.Register();
         GameWiring.ConnectSettings();

@@ -134,7 +134,7 @@ public sealed class GameData : Singleton<GameData>
         base.InitSingleton();
     }
 
-    /// <summary>A saved position outside the map (a damaged record, or a map made smaller) moves to the first building.</summary>
+    /// <summary>A saved position outside the map (a damaged record, or a map made smaller) moves to the furthest open building.</summary>
     private void KeepPlayerOnTheMap()
     {
         if (MapCtr.GetRealBuildingID(MainUserData.AtBuilding) >= 0 || MapCtr.TotalBuildingID.Count == 0)
@@ -142,9 +142,10 @@ public sealed class GameData : Singleton<GameData>
             return;
         }
 
-        Debug.LogWarning($"GameData: the saved building position {MainUserData.AtBuilding} is not on the map; the player starts at the first building");
-        MainUserData.ChangeBuilding(0);
-        MainUserData.ChangeWorld(MapCtr.GetWorldId(0));
+        var furthest = MapCtr.FurthestUnlockedIndex();
+        Debug.LogWarning($"GameData: the saved building position {MainUserData.AtBuilding} is not on the map; the player goes on at the furthest open building ({furthest})");
+        MainUserData.ChangeBuilding(furthest);
+        MainUserData.ChangeWorld(MapCtr.GetWorldId(furthest));
     }
 
     private LegacyImport? TakeOverOldSave()

@@ -118,6 +118,60 @@ public sealed class MapCtrTests : IDisposable
         Assert.Equal("2700", NumUtils.ToLongIntString(PlayerprefsDataService.GetData<UserData>("UserData0")!.GetGold()));
         Assert.False(data.BuildingsData[0].GoldCreated);
         Assert.Equal(600, data.MapCtr.GetGoldTime(10));
+
+        // A second press before the next portion (the same frame, say) pays nothing and leaves the clock alone.
+        var start = data.BuildingsData[0].startGoldTime;
+        Assert.Equal("0", NumUtils.ToLongIntString(data.MapCtr.GetBuildingGlod(0)));
+        Assert.Equal("2700", NumUtils.ToLongIntString(data.MainUserData.GetGold()));
+        Assert.Equal(start, data.BuildingsData[0].startGoldTime);
+    }
+
+    [Theory]
+    [InlineData(0, 600, false)]
+    [InlineData(1, 599, false)]
+    [InlineData(599, 1, false)]
+    [InlineData(600, 0, true)]
+    [InlineData(601, 0, true)]
+    [InlineData(7200, 0, true)]
+    [InlineData(-300, 600, false)]
+    public void The_map_gold_countdown_stays_within_one_interval_and_gold_waits_from_600_seconds(int secondsLater, int countdown, bool waits)
+    {
+        _fixture.Config.BuildingRows[0].GoldRewardFloat = 1;
+        var data = _fixture.Start();
+        using var tables = new Config.TempTables();
+        tables.Table(ConfigModel.WorkerConfigPath, Config.TempTables.UpgradeRows(3000, 3000))
+            .Table(ConfigModel.SpeedConfigPath, Config.TempTables.UpgradeRows(1000, 1000))
+            .Table(ConfigModel.EarningConfigPath, Config.TempTables.UpgradeRows(2000, 2000));
+        ConfigModel.LoadUpgradeConfig(0);
+        var building = data.BuildingsData[0];
+        building.SetFinish();
+        building.GetGlodReward();
+        _fixture.Clock.LocalNow = PlayerDataFixture.Now.AddSeconds(secondsLater);
+
+        Assert.Equal(countdown, data.MapCtr.GetGoldTime(10));
+        data.MapCtr.UpdateBuildingGold();
+        data.MapCtr.UpdateBuildingGold();
+        Assert.Equal(waits, building.GoldCreated);
+
+        // However long the player was away, one portion waits, and one collection takes it.
+        if (waits)
+        {
+            Assert.Equal("1080", NumUtils.ToLongIntString(data.MapCtr.GetBuildingGlod(0)));
+            Assert.Equal("0", NumUtils.ToLongIntString(data.MapCtr.GetBuildingGlod(0)));
+            Assert.Equal(600, data.MapCtr.GetGoldTime(10));
+        }
+    }
+
+    [Fact]
+    public void An_unchecked_move_off_the_map_lands_on_the_furthest_open_building()
+    {
+        var data = _fixture.Start();
+        data.BuildingsData[1].UnlockBuilding();
+        data.BuildingsData[2].UnlockBuilding();
+
+        data.MapCtr.SwitchUserBuildingNoSaft(9);
+
+        Assert.Equal((2, 0), (data.MainUserData.AtBuilding, data.MainUserData.AtWorld));
     }
 
     [Fact]

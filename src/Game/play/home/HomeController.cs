@@ -342,12 +342,16 @@ public sealed class HomeController : Singleton<HomeController>, IBrickLandingHan
         return true;
     }
 
-    /// <summary>Starts the game over from the first building with the replay's workers.</summary>
+    /// <summary>
+    /// Starts the game over from the first building with the replay's workers. The offer also comes on the city's
+    /// last building in review, outside a home visit, so the records are taken from the player data then.
+    /// </summary>
     public void ReplayGame()
     {
-        RequireMap().SwitchUserBuilding(0);
-        GameData.Instance.ResetAllUserData();
-        RequireUser().ChangeWorkerCount(ConfigModel.REPLAY_START_WORKERCOUNT);
+        var data = GameData.Instance;
+        (MapCtr ?? data.MapCtr).SwitchUserBuilding(0);
+        data.ResetAllUserData();
+        (CurUserData ?? data.MainUserData).ChangeWorkerCount(ConfigModel.REPLAY_START_WORKERCOUNT);
     }
 
     /// <summary>Opens the screw puzzle that repairs <paramref name="data"/>'s ornament.</summary>

@@ -118,6 +118,14 @@ public sealed class MapCtr
     /// <summary>Moves the player (saved at once) and tells whoever follows the moves.</summary>
     public void ChangeBuilding(int world, int userindex)
     {
+        if (GetRealBuildingID(userindex) < 0 && TotalBuildingID.Count > 0)
+        {
+            // Only the unchecked move can aim off the map; a position there would leave the next loading no building.
+            Debug.LogWarning($"MapCtr: position {userindex} is not on the map; moving to the furthest open building");
+            userindex = FurthestUnlockedIndex();
+            world = GetWorldId(userindex);
+        }
+
         User.ChangeBuilding(userindex);
         User.ChangeWorld(world);
         OnBuildingChange?.Invoke();
@@ -192,11 +200,18 @@ public sealed class MapCtr
 
     /// <summary>
     /// Collects a building's map gold: the player's level-up gold times the building's share, added to the player;
-    /// the building's gold clock starts again with nothing waiting. Returns the amount for display.
+    /// the building's gold clock starts again with nothing waiting. Returns the amount for display, zero when no gold
+    /// waited.
     /// </summary>
     public BigNumber GetBuildingGlod(int userIndex)
     {
         var id = GetRealBuildingID(userIndex);
+        if (id < 0 || !BuildingDatas[id].GoldCreated)
+        {
+            // Nothing waits (already collected, say by a second press in the same frame): nothing is paid twice.
+            return new BigNumber();
+        }
+
         var gold = ConfigModel.GetPlayerLevelUpGold(User);
         gold.Multiple((float)BuildingsConfig[id].GoldRewardFloat);
         User.AddGold(gold);
@@ -209,12 +224,30 @@ public sealed class MapCtr
 
     public void SetCurUseratBuildingBrickCount(int count) => GetUserAtBuildingData().SetTotalBrickCount(count);
 
-    /// <summary>Seconds until a building's next map gold; a record without a start time counts as none passed.</summary>
+    /// <summary>
+    /// Seconds until a building's next map gold, within 0 to 600: past 600 s it waits for the next check rather than
+    /// going negative, and a clock put back reads no more than a full interval. A record without a start time counts
+    /// as none passed.
+    /// </summary>
     public int GetGoldTime(int buildingId)
     {
         var start = BuildingDatas[buildingId].startGoldTime;
         var passed = Utils.TryReadTime(start, out _) ? Utils.GetTimeSpan(start!, Utils.GetSystemTime()) : 0;
-        return (int)GoldInterval - passed;
+        return Math.Clamp((int)GoldInterval - passed, 0, (int)GoldInterval);
+    }
+
+    /// <summary>The user index of the furthest building that is unlocked; 0 when none is.</summary>
+    public int FurthestUnlockedIndex()
+    {
+        for (var i = TotalBuildingID.Count - 1; i >= 0; i--)
+        {
+            if (!BuildingDatas[TotalBuildingID[i]].Lock)
+            {
+                return i;
+            }
+        }
+
+        return 0;
     }
 
     /// <summary>The map-gold clock, once a frame in every state.</summary>

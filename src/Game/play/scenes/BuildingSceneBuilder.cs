@@ -14,6 +14,13 @@ public static class BuildingSceneBuilder
     public const float PortraitAspect = 540f / 960f;
     public const string RootName = "BuildingScene";
 
+    /// <summary>The site's sun, which pictures of the buildings share so that they look as they do on site.</summary>
+    public static readonly Quaternion SunRotation = Mathf.Euler(50f, 35f, 0f);
+
+    public static readonly Color SunColor = new(1f, 0.95f, 0.86f);
+
+    public const float SunIntensity = 0.95f;
+
     /// <summary>Called after every building scene is filled, so that the home game can add its components.</summary>
     public static event Action<Scene, BuildingSceneLayout>? Built;
 
@@ -39,10 +46,10 @@ public static class BuildingSceneBuilder
         layout.MainCamera = camera;
 
         var sunObject = new GameObject("Directional Light");
-        sunObject.Transform.Rotation = Mathf.Euler(50f, 35f, 0f);
+        sunObject.Transform.Rotation = SunRotation;
         var sun = sunObject.AddComponent<Light>();
-        sun.Color = new Color(1f, 0.95f, 0.86f);
-        sun.Intensity = 0.95f;
+        sun.Color = SunColor;
+        sun.Intensity = SunIntensity;
         layout.Sun = sun;
 
         SiteDressing.AddEnvironment(structure, site);

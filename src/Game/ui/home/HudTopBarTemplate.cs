@@ -160,6 +160,7 @@ public static class HudTopBarTemplate
         var pin = UIFactory.Image("Pin", map.Transform, HudArt.Disc("#FF5252", "#C62828", 0f), Color.White, 22f, 22f);
         pin.RectTransform.AnchoredPosition = new Vector2(8f, 6f);
         pin.RaycastTarget = false;
+        MapRedPoint.AddTo(button.Transform, 116f);
         Caption(button.Transform, "hudMap");
 
         HomeWindowTemplate.Slot(RightSlot(right.Transform, "Reward", 1), HudLayout.OrnamentButton);
