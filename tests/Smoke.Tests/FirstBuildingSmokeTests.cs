@@ -76,7 +76,7 @@ public sealed class FirstBuildingSmokeTests
     }
 
     /// <summary>Runs the game on the save folder, lets <paramref name="during"/> watch it, then closes its window as a player would.</summary>
-    private static void Play(X11Windows x, string display, string dataDir, Action<GameProcess> during)
+    internal static void Play(X11Windows x, string display, string dataDir, Action<GameProcess> during)
     {
         using var game = GameProcess.Start(display, dataDir: dataDir);
         var window = GameWindow.WaitFor(x, game);

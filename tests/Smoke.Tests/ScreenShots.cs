@@ -55,10 +55,16 @@ internal static class ScreenShots
         return stdout;
     }
 
-    /// <summary>The colour of one pixel of a screenshot.</summary>
-    internal static (int R, int G, int B) Pixel(string file, int x, int y)
+    public static (int Width, int Height) Size(string file)
     {
-        var text = ScreenShots.Run("/usr/bin/convert", [file, "-crop", $"1x1+{x}+{y}", "+repage", "-depth", "8", "txt:-"]);
+        var parts = Run("/usr/bin/convert", [file, "-format", "%w %h", "info:"]).Trim().Split(' ');
+        return (int.Parse(parts[0], CultureInfo.InvariantCulture), int.Parse(parts[1], CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>The colour of one pixel of a screenshot.</summary>
+    public static (int R, int G, int B) Pixel(string file, int x, int y)
+    {
+        var text = Run("/usr/bin/convert", [file, "-crop", $"1x1+{x}+{y}", "+repage", "-depth", "8", "txt:-"]);
         var m = Regex.Match(text, @" #([0-9A-Fa-f]{2})([0-9A-Fa-f]{2})([0-9A-Fa-f]{2})");
         Assert.True(m.Success, "no pixel read from " + file);
         return (Convert.ToInt32(m.Groups[1].Value, 16), Convert.ToInt32(m.Groups[2].Value, 16), Convert.ToInt32(m.Groups[3].Value, 16));

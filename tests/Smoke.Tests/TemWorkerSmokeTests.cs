@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Engine.Storage;
 
 namespace Smoke.Tests;
@@ -9,13 +8,11 @@ namespace Smoke.Tests;
 /// </summary>
 public sealed class TemWorkerSmokeTests
 {
-    private const string Xdotool = "/usr/bin/xdotool";
-
     [SkippableFact]
     public void The_canteen_opens_and_a_sent_helicopter_brings_workers_to_the_site()
     {
         var display = GameWindow.RequireDisplay();
-        Skip.IfNot(File.Exists(Xdotool), "xdotool is not installed");
+        Skip.IfNot(Pointer.Available, "xdotool is not installed");
         var dataDir = Path.Combine(Path.GetTempPath(), "bricktown-temworker-" + Guid.NewGuid().ToString("N"));
         try
         {
@@ -32,12 +29,12 @@ public sealed class TemWorkerSmokeTests
             Thread.Sleep(TimeSpan.FromSeconds(12));
 
             // The offer of the full helicopter comes first; its close button leaves the load for the send button.
-            Click(display, 470, 320);
+            Pointer.Click(display, 470, 320);
             Thread.Sleep(TimeSpan.FromSeconds(1));
-            Click(display, 475, 650);
+            Pointer.Click(display, 475, 650);
             Thread.Sleep(TimeSpan.FromSeconds(4));
             var canteen = ScreenShots.Capture(display, "temworker-canteen");
-            Click(display, 270, 830);
+            Pointer.Click(display, 270, 830);
             Thread.Sleep(TimeSpan.FromSeconds(5));
             var helicopter = ScreenShots.Capture(display, "temworker-helicopter");
             Thread.Sleep(TimeSpan.FromSeconds(8));
@@ -71,18 +68,5 @@ public sealed class TemWorkerSmokeTests
         store.SetString("TemWkData0", System.Text.RegularExpressions.Regex.Replace(tem, "\"TemFinishWorkerCount\":\\d+", "\"TemFinishWorkerCount\":15")
             .Replace("\"DayEnable\":false", "\"DayEnable\":true", StringComparison.Ordinal));
         store.Save();
-    }
-
-    private static void Click(string display, int x, int y)
-    {
-        var info = new ProcessStartInfo(Xdotool) { UseShellExecute = false };
-        info.Environment["DISPLAY"] = display;
-        foreach (var arg in new[] { "mousemove", x.ToString(System.Globalization.CultureInfo.InvariantCulture), y.ToString(System.Globalization.CultureInfo.InvariantCulture), "sleep", "0.2", "mousedown", "1", "sleep", "0.1", "mouseup", "1" })
-        {
-            info.ArgumentList.Add(arg);
-        }
-
-        using var process = Process.Start(info)!;
-        process.WaitForExit(10_000);
     }
 }

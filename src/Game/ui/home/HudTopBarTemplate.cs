@@ -194,7 +194,6 @@ public static class HudTopBarTemplate
     {
         var holder = UIFactory.Rect("Holder", slot.Transform, 150f, 155f);
         var button = HudArt.RoundButton("Button", holder.Transform, HudArt.Disc("#FFF176", "#F9A825", 7f, "#FFFDE7"), 116f);
-        button.Rect().Place(TopCentre, new Vector2(0.5f, 1f), Vector2.Zero);
         HudArt.Label("Ad", button.Transform, "AD", 44f, 100f, 60f, Color.FromHex("#5D4037"), 0f);
         var strike = UIFactory.Image("Strike", button.Transform, BuiltinSprites.RoundedRect(6f), Color.FromHex("#E53935"), 96f, 14f);
         strike.RectTransform.RotationZ = -35f;
@@ -211,7 +210,6 @@ public static class HudTopBarTemplate
     private static void AddPartner(RectTransform slot)
     {
         var button = HudArt.RoundButton("Button", slot.Transform, HudArt.Disc("#B39DDB", "#5E35B1", 7f, "#EDE7F6"), 116f);
-        button.Rect().Place(TopCentre, new Vector2(0.5f, 1f), Vector2.Zero);
         var back = UIFactory.Image("Bubble", button.Transform, BuiltinSprites.RoundedRect(14f), Color.FromHex("#D1C4E9"), 56f, 40f);
         back.RectTransform.AnchoredPosition = new Vector2(10f, 12f);
         back.RaycastTarget = false;

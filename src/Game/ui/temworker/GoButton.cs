@@ -3,6 +3,7 @@ using Engine;
 using Engine.UI;
 using Game.Data;
 using Game.Framework;
+using Game.Play;
 using Game.Services;
 using Game.Sidegames;
 
@@ -69,6 +70,11 @@ public sealed class GoButton : Component
         var full = m_game.IsHelicopterFull();
         if (buttonScale is not null)
         {
+            if (full && !buttonScale.Enabled && !TemTutorial.SendWorkerSeen && adButton is not null)
+            {
+                TemTutorial.ShowSendWorker(TemTutorial.PositionOf(adButton));
+            }
+
             buttonScale.Enabled = full;
         }
 
@@ -95,6 +101,12 @@ public sealed class GoButton : Component
 
     private void Click()
     {
+        if (RuntimeConfig.NhTwSendWorker)
+        {
+            RuntimeConfig.NhTwSendWorker = false;
+            TemTutorial.Click(NewHandTypes.nhTwSendWorker);
+        }
+
         if (m_game is null)
         {
             return;

@@ -2,6 +2,7 @@ using Engine;
 using Engine.UI;
 using Game.Data;
 using Game.Framework;
+using Game.Play;
 using Game.Sidegames;
 
 namespace Game.UI;
@@ -37,6 +38,7 @@ public sealed class TWToopBar : Component, IHudWidget
         RuntimeConfig.NhTwClickScreen = false;
         RuntimeConfig.NhTwSendWorker = false;
         RuntimeConfig.NhTwWelcome = false;
+        TemTutorial.Click(NewHandTypes.empty);
         VibrateManger.Instance.PlayOnShot(35);
         EventCenter.Broadcast(EGameEvent.home_ExitTemWorkerView);
     }

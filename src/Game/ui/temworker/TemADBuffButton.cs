@@ -10,7 +10,7 @@ namespace Game.UI;
 
 /// <summary>
 /// The canteen's speed-up offer: a rewarded video makes the canteen ten times faster for 30 s. A player's very
-/// first offer, a few seconds into the view, is free and counts as one watched video.
+/// first offer, a few seconds after the tap step, is free and counts as one watched video.
 /// </summary>
 public sealed class TemADBuffButton : Component
 {
@@ -55,8 +55,14 @@ public sealed class TemADBuffButton : Component
             return;
         }
 
+        // The free first offer waits for the tap step to have been shown and done, then 3 s more.
         if (FreeOfferPending)
         {
+            if (!TemTutorial.ClickScreenSeen || RuntimeConfig.NhTwClickScreen)
+            {
+                return;
+            }
+
             freeAdTimer += Time.DeltaTime;
             if (freeAdTimer <= FreeOfferAfterSeconds)
             {

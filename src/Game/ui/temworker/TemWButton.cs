@@ -32,8 +32,11 @@ public sealed class TemWButton : Component, IHudWidget
     public int time = -1;
     public float timer;
 
+    /// <summary>Where the step's hand points, beside the button.</summary>
+    public static readonly System.Numerics.Vector2 StepOffset = new(75f, -30f);
+
     private TemWorkerGame? m_game;
-    private bool m_waitForTutorial;
+    private NewHandObj? m_unlockTemworker;
 
     public void AddListening()
     {
@@ -52,8 +55,8 @@ public sealed class TemWButton : Component, IHudWidget
         button?.OnClick.AddListener(EnterClick);
         lockButton?.OnClick.AddListener(LockClick);
         var index = NewHandIndex;
-        m_waitForTutorial = index < ShowAtOnceFromIndex;
-        view?.SetActive(!m_waitForTutorial);
+        m_unlockTemworker = index < ShowAtOnceFromIndex ? new NewHandObj(NewHandTypes.nhUnlockTemworker, index) : null;
+        view?.SetActive(m_unlockTemworker is null);
         timer = index > CountFromIndex ? 30f : 0f;
         time = -1;
     }
@@ -63,6 +66,7 @@ public sealed class TemWButton : Component, IHudWidget
         button?.OnClick.RemoveListener(EnterClick);
         lockButton?.OnClick.RemoveListener(LockClick);
         m_game = null;
+        m_unlockTemworker = null;
     }
 
     private static int NewHandIndex => HomeController.Instance.CurUserData?.NewHandIndex ?? 0;
@@ -77,7 +81,7 @@ public sealed class TemWButton : Component, IHudWidget
         }
 
         lockButton?.GameObject.SetActive(!HasBuilding);
-        if (m_waitForTutorial)
+        if (m_unlockTemworker is not null)
         {
             UpdateTutorialWait();
         }
@@ -115,7 +119,10 @@ public sealed class TemWButton : Component, IHudWidget
         if (timer > ShowAfterSeconds && view is { ActiveSelf: false })
         {
             view.SetActive(true);
-            m_waitForTutorial = false;
+            if (HasBuilding && button is not null && m_unlockTemworker!.Check(NewHandIndex))
+            {
+                m_unlockTemworker.Show(RectTransform.Of(button.GameObject), StepOffset, true);
+            }
         }
     }
 
@@ -124,6 +131,13 @@ public sealed class TemWButton : Component, IHudWidget
         if (view is { ActiveSelf: false })
         {
             return;
+        }
+
+        if (m_unlockTemworker is { } step)
+        {
+            step.Click();
+            step.Finish();
+            m_unlockTemworker = null;
         }
 
         VibrateManger.Instance.PlayOnShot(35);

@@ -23,10 +23,7 @@ public sealed class NewHandChildView : Component
         _ = position;
         _ = offset;
         GameObject.SetActive(true);
-        if (messageText is not null)
-        {
-            messageText.KeyChange(_key);
-        }
+        messageText?.ShowWithKey(_key, null);
 
         if (message is not null)
         {

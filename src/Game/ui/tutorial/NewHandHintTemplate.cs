@@ -59,6 +59,16 @@ public static class NewHandHintTemplate
         var hat = UIFactory.Image("Hat", foreman.Transform, HudArt.Glossy("#FFEB3B", "#FBC02D", 30f, 0f, "#FFFFFF", 0.4f), Color.White, 150f, 56f);
         hat.RectTransform.AnchoredPosition = new Vector2(0f, 62f);
         hat.RaycastTarget = false;
+        foreach (var x in new[] { -24f, 24f })
+        {
+            var eye = UIFactory.Image("Eye", foreman.Transform, BuiltinSprites.Circle, Color.FromHex("#4E342E"), 16f, 20f);
+            eye.RectTransform.AnchoredPosition = new Vector2(x, 4f);
+            eye.RaycastTarget = false;
+        }
+
+        var smile = UIFactory.Image("Smile", foreman.Transform, BuiltinSprites.RoundedRect(6f), Color.FromHex("#BF360C"), 44f, 10f);
+        smile.RectTransform.AnchoredPosition = new Vector2(0f, -30f);
+        smile.RaycastTarget = false;
         var text = HudArt.Localized("Text", card.Transform, 46f, 650f, 190f, Framework.UIStyle.Ink, 0f);
         text.Rect().AnchoredPosition = new Vector2(80f, 0f);
         view.message = card.RectTransform;
