@@ -25,6 +25,7 @@ public static class BuildingPictureMaker
     private static readonly Dictionary<int, Sprite> Made = [];
     private static readonly Queue<int> Waiting = new();
     private static readonly HashSet<int> Queued = [];
+    private static readonly Dictionary<int, (float Bottom, float Top)> Ranges = [];
 
     /// <summary>Where the pictures are kept; under the save folder unless a test says otherwise.</summary>
     public static string? CacheFolder { get; set; }
@@ -92,6 +93,7 @@ public static class BuildingPictureMaker
     public static void Reset()
     {
         Made.Clear();
+        Ranges.Clear();
         Waiting.Clear();
         Queued.Clear();
     }
@@ -137,6 +139,48 @@ public static class BuildingPictureMaker
         }
 
         return items;
+    }
+
+    /// <summary>
+    /// Where the building stands in its picture, bottom and top as shares of the picture's height, so that a filling
+    /// picture grows from the building's foot to its top rather than through the empty margins.
+    /// </summary>
+    public static (float Bottom, float Top) FillRange(int buildingId)
+    {
+        if (Ranges.TryGetValue(buildingId, out var known))
+        {
+            return known;
+        }
+
+        if (BuildingScenes.Structure(buildingId) is not { } structure || BuildingScenes.Layouts is not { } layouts)
+        {
+            return (0f, 1f);
+        }
+
+        var view = View(structure);
+        var viewProjection = Matrix4x4.CreateLookAt(view.Eye, view.Target, Vector3.UnitY)
+            * OffscreenRendering.Perspective(view.FieldOfView, view.Width / (float)view.Height, view.NearClip, view.FarClip);
+        var bottom = 1f;
+        var top = 0f;
+        foreach (var set in structure.Groups.SelectMany(static g => g.Sets))
+        {
+            foreach (var brick in layouts.GetRecords(buildingId, set.Name))
+            {
+                var clip = Vector4.Transform(new Vector4(brick.Position, 1f), viewProjection);
+                if (clip.W <= 0f)
+                {
+                    continue;
+                }
+
+                var y = (clip.Y / clip.W + 1f) * 0.5f;
+                bottom = Math.Min(bottom, y);
+                top = Math.Max(top, y);
+            }
+        }
+
+        var range = bottom < top ? (Math.Clamp(bottom, 0f, 1f), Math.Clamp(top, 0f, 1f)) : (0f, 1f);
+        Ranges[buildingId] = range;
+        return range;
     }
 
     /// <summary>From the front and a little to the right and above, close enough that the whole building just fills the picture.</summary>

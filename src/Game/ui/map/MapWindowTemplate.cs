@@ -93,7 +93,7 @@ public static class MapWindowTemplate
     /// <summary>The faint whole building behind a picture that is still filling, so its shape shows from the start.</summary>
     private static void AddGhost(Transform parent, int slot, Vector2 spot)
     {
-        var ghost = UIFactory.Image((slot + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), parent, BuildingPictures.Placeholder, new Color(1f, 1f, 1f, 0.35f), PictureSize, PictureSize);
+        var ghost = UIFactory.Image((slot + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), parent, BuildingPictures.Placeholder, new Color(1f, 1f, 1f, 0.5f), PictureSize, PictureSize);
         ghost.RectTransform.Place(BottomCentre, new Vector2(0.5f), spot);
         ghost.PreserveAspect = true;
         ghost.RaycastTarget = false;

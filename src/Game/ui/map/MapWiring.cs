@@ -11,6 +11,7 @@ public static class MapWiring
         BuildingPictures.Source = BuildingPictureMaker.TryGet;
         HudSlots.Fill(HudLayout.ReplayWidget, static node => ReviewTemplates.FillReplayWidget(node));
         HudSlots.Fill(HudLayout.NewWorldWelcomeWidget, static node => ReviewTemplates.FillWelcome(node));
+        HudSlots.Fill(HudLayout.BuildingSelectWidget, static node => BuildingSelectTemplate.Fill(node));
         WindowManager.WindowMakers[EWindowType.EWT_ReviewWindow] = static () => new ReviewWindow();
     }
 

@@ -360,8 +360,17 @@ public sealed class NewBuildingMapWindow : UIWindow
         }
     }
 
-    private static float Fill(BuildingData record) =>
-        record.BuildingFinish || record.TotalBrickCount <= 0 ? 1f : Math.Clamp(record.FinishBrickCount / (float)record.TotalBrickCount, 0f, 1f);
+    /// <summary>How much of a building's picture shows: all once finished, else its laid share between the building's foot and top in the picture.</summary>
+    private static float Fill(BuildingData record)
+    {
+        if (record.BuildingFinish || record.TotalBrickCount <= 0)
+        {
+            return 1f;
+        }
+
+        var (bottom, top) = BuildingPictureMaker.FillRange(record.BuildingID);
+        return bottom + (top - bottom) * Math.Clamp(record.FinishBrickCount / (float)record.TotalBrickCount, 0f, 1f);
+    }
 
     private static T? Child<T>(Transform item, string path) where T : Component => item.Find(path)?.GameObject.GetComponent<T>();
 

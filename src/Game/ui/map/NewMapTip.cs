@@ -31,7 +31,7 @@ public sealed class NewMapTip : Component
     protected override void Update()
     {
         turned = (turned + 360f / TurnSeconds * Time.DeltaTime) % 360f;
-        var width = MathF.Max(0.15f, MathF.Abs(MathF.Cos(turned * Mathf.Deg2Rad)));
+        var width = MathF.Max(0.35f, MathF.Abs(MathF.Cos(turned * Mathf.Deg2Rad)));
         Transform.LocalScale = new Vector3(width, 1f, 1f);
     }
 

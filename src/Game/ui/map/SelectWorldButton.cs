@@ -18,6 +18,9 @@ public sealed class SelectWorldButton : Component
     public Text? textProcess;
     public Image? loading;
 
+    /// <summary>The world's crowning building over its emblem, as the map draws it.</summary>
+    public Image? picture;
+
     public void SetUp(string name, bool _lock, string? nameLast, int _isOpen, int tbCount, int fbCount)
     {
         wName?.ShowWithKey(name, null);
@@ -38,6 +41,11 @@ public sealed class SelectWorldButton : Component
             if (worldImage is not null)
             {
                 worldImage.Grey = true;
+            }
+
+            if (picture is not null)
+            {
+                picture.Grey = true;
             }
 
             ShowLocker("lock");
@@ -81,6 +89,11 @@ public sealed class SelectWorldButton : Component
         if (worldImage is not null)
         {
             worldImage.Grey = false;
+        }
+
+        if (picture is not null)
+        {
+            picture.Grey = false;
         }
     }
 

@@ -38,9 +38,14 @@ public static class WorldChooserTemplate
         emblem.RaycastTarget = false;
         emblem.RectTransform.AnchoredPosition = new Vector2(-230f, 10f);
         slot.worldImage = emblem;
-        var hills = UIFactory.Image("Hills", emblem.Transform, HudArt.Disc("#FFFFFF", "#E0E0E0", 0f), new Color(1f, 1f, 1f, 0.55f), 170f, 80f);
+        var hills = UIFactory.Image("Hills", emblem.Transform, HudArt.Disc("#FFFFFF", "#E0E0E0", 0f), new Color(1f, 1f, 1f, 0.55f), 200f, 80f);
         hills.RaycastTarget = false;
-        hills.RectTransform.AnchoredPosition = new Vector2(0f, -40f);
+        hills.RectTransform.AnchoredPosition = new Vector2(0f, -70f);
+        var picture = UIFactory.Image("Picture", emblem.Transform, BuildingPictures.Placeholder, Color.White, 280f, 280f);
+        picture.RaycastTarget = false;
+        picture.PreserveAspect = true;
+        picture.RectTransform.AnchoredPosition = new Vector2(0f, 10f);
+        slot.picture = picture;
 
         var name = HudArt.Localized("Name", card.Transform, 66f, 440f, 96f, ConstructionArt.WorldColor(world), 0f);
         name.text!.RectTransform.AnchoredPosition = new Vector2(150f, 100f);

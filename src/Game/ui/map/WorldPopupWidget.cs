@@ -37,6 +37,11 @@ public sealed class WorldPopupWidget : PopupWidget
             var nameLast = i >= 1 && world.IsLock && !m_worlds[i - 1].IsLock ? map.WorldsConfig[i - 1].Name : null;
             var ids = map.MapBuildings.GetValueOrDefault(i) ?? [];
             var finished = ids.Count(id => map.BuildingDatas[id].BuildingFinish);
+            if (slot.picture is not null && ids.Count > 0)
+            {
+                slot.picture.Sprite = BuildingPictures.Get(ids[^1]);
+            }
+
             slot.SetUp(row.Name, world.IsLock, nameLast, row.Opened, ids.Count, finished);
             var index = i;
             slot.button?.OnClick.RemoveAllListeners();
