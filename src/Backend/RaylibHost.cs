@@ -119,6 +119,7 @@ public static class RaylibHost
 
         Passes.Clear();
         _drawOrder = [];
+        Rendering3D.RenderTargets.Clear();
         Audio.RaylibAudio.Stop();
         Raylib.CloseWindow();
         IsRunning = false;
@@ -134,6 +135,20 @@ public static class RaylibHost
         var scaledW = Math.Max(1, (int)(width * scale));
         var scaledH = Math.Max(1, (int)(height * scale));
         var useTarget = scale < 0.999f;
+        foreach (var pass in _drawOrder)
+        {
+            if (pass is IOffscreenPass offscreen)
+            {
+                try
+                {
+                    offscreen.DrawOffscreen();
+                }
+                catch (Exception e)
+                {
+                    Engine.Debug.LogError($"Drawing the offscreen pictures of {pass.GetType().Name} failed: {e.Message}");
+                }
+            }
+        }
 
         if (useTarget)
         {

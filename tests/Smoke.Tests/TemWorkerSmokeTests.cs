@@ -1,10 +1,11 @@
+using System.Text.RegularExpressions;
 using Engine.Storage;
 
 namespace Smoke.Tests;
 
 /// <summary>
-/// The temporary workers as a player meets them: a returning player with a full helicopter opens the canteen from
-/// the home screen, watches the diners, sends the helicopter and sees it bring the hired help to the site.
+/// The temporary workers as a player meets them: a returning player opens the canteen from the home screen, taps the
+/// last diner through his meal, sends the full helicopter and sees it bring the hired help to the site.
 /// </summary>
 public sealed class TemWorkerSmokeTests
 {
@@ -23,17 +24,22 @@ public sealed class TemWorkerSmokeTests
                 Thread.Sleep(TimeSpan.FromSeconds(8));
             }
 
-            SeatAFullLoad(dataDir);
+            SeatAlmostFullLoad(dataDir);
             using var game = GameProcess.Start(display, dataDir: dataDir);
             GameWindow.WaitFor(x, game);
             Thread.Sleep(TimeSpan.FromSeconds(12));
 
-            // The offer of the full helicopter comes first; its close button leaves the load for the send button.
-            Pointer.Click(display, 470, 320);
-            Thread.Sleep(TimeSpan.FromSeconds(1));
+            // The last diner of the load eats at the table; taps hurry him along until he has taken his seat.
             Pointer.Click(display, 475, 650);
             Thread.Sleep(TimeSpan.FromSeconds(4));
             var canteen = ScreenShots.Capture(display, "temworker-canteen");
+            var seated = GameWindow.Until(() =>
+            {
+                Pointer.Click(display, 200, 560);
+                return SendButtonReady(display);
+            }, TimeSpan.FromSeconds(60));
+            Assert.True(seated, "the last diner never took his seat:\n" + game.Output);
+            Thread.Sleep(TimeSpan.FromSeconds(1));
             Pointer.Click(display, 270, 830);
             Thread.Sleep(TimeSpan.FromSeconds(5));
             var helicopter = ScreenShots.Capture(display, "temworker-helicopter");
@@ -58,15 +64,24 @@ public sealed class TemWorkerSmokeTests
         }
     }
 
-    /// <summary>The player is past the tutorial and the helicopter is full, as after a night away.</summary>
-    private static void SeatAFullLoad(string dataDir)
+    /// <summary>The player is past the tutorials and one seat of the helicopter is left, with the canteen open today.</summary>
+    private static void SeatAlmostFullLoad(string dataDir)
     {
         using var store = SqliteKeyValueStore.Open(Path.Combine(dataDir, SqliteKeyValueStore.DefaultFileName));
         var user = store.GetString("UserData0") ?? throw new InvalidOperationException("the first run saved no player");
         store.SetString("UserData0", user.Replace("\"NewHandIndex\":-1", "\"NewHandIndex\":6", StringComparison.Ordinal));
         var tem = store.GetString("TemWkData0") ?? throw new InvalidOperationException("the first run saved no canteen");
-        store.SetString("TemWkData0", System.Text.RegularExpressions.Regex.Replace(tem, "\"TemFinishWorkerCount\":\\d+", "\"TemFinishWorkerCount\":15")
+        store.SetString("TemWkData0", Regex.Replace(tem, "\"TemFinishWorkerCount\":\\d+", "\"TemFinishWorkerCount\":14")
             .Replace("\"DayEnable\":false", "\"DayEnable\":true", StringComparison.Ordinal));
+        var hand = store.GetString("NewHandData0") ?? throw new InvalidOperationException("the first run saved no tutorial");
+        store.SetString("NewHandData0", Regex.Replace(hand, "\"(NhTw\\w+)\":0", "\"$1\":1"));
         store.Save();
+    }
+
+    /// <summary>The send button turns from grey to green once every seat is taken.</summary>
+    private static bool SendButtonReady(string display)
+    {
+        var face = ScreenShots.Pixel(ScreenShots.Capture(display, "temworker-waiting"), 200, 830);
+        return face.G > face.R + 40 && face.G > face.B + 20;
     }
 }

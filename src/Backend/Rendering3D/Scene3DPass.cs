@@ -8,9 +8,11 @@ namespace Backend.Rendering3D;
 /// Draws the 3D world through the enabled cameras that show (see <see cref="Engine.Camera.CollectDrawOrder"/>): every
 /// mesh renderer a camera sees, lit by the sun (the first directional light, or the camera's own) with the scene's
 /// ambient light and haze, then the sky gradient where nothing was drawn, then particles as soft sprites; and, for the
-/// UI's camera views, one disabled camera into a rectangle. Register it once with <see cref="RaylibHost.AddPass"/>.
+/// UI's camera views, one disabled camera into a rectangle. Cameras with a target texture draw what they see into their
+/// offscreen picture before the frame, cleared to their background colour, without sky or particles. Register it once
+/// with <see cref="RaylibHost.AddPass"/>.
 /// </summary>
-public sealed unsafe class Scene3DPass : IDrawPass, ICameraViewRenderer, IDisposable
+public sealed unsafe class Scene3DPass : IDrawPass, ICameraViewRenderer, IOffscreenPass, IDisposable
 {
     /// <summary>From this smoothness on a surface is lit per pixel, so that its highlight stays sharp.</summary>
     private const float GlossyFrom = 0.5f;
@@ -79,6 +81,32 @@ public sealed unsafe class Scene3DPass : IDrawPass, ICameraViewRenderer, IDispos
         LastFrame = new Scene3DStats(total.Draws, total.Triangles, MeshRenderer.All.Count, culled, particles, _meshes.Count, total.Simplified);
     }
 
+    /// <summary>Every camera that draws into a picture which needs drawing does so now.</summary>
+    public void DrawOffscreen()
+    {
+        RenderTargets.Collect();
+        var cameras = Engine.Camera.AllCameras;
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            var camera = cameras[i];
+            if (camera.TargetTexture is not { NeedsRender: true } picture || RenderTargets.Get(picture) is not { } target)
+            {
+                continue;
+            }
+
+            EnsureReady();
+            Raylib.BeginTextureMode(target);
+            Rlgl.DisableScissorTest();
+            Raylib.ClearBackground(RaylibHost.ToRaylib(camera.BackgroundColor));
+            var frame = new FrameCount();
+            var culled = 0;
+            var particles = 0;
+            DrawThrough(camera, picture.Width, picture.Height, withSky: false, ref frame, ref culled, ref particles, withParticles: false);
+            Raylib.EndTextureMode();
+            picture.MarkRendered();
+        }
+    }
+
     public void DrawView(Engine.Camera camera, Engine.Color top, Engine.Color bottom, int x, int y, int width, int height, int targetWidth, int targetHeight)
     {
         EnsureReady();
@@ -96,7 +124,7 @@ public sealed unsafe class Scene3DPass : IDrawPass, ICameraViewRenderer, IDispos
         Rlgl.DisableBackfaceCulling();
     }
 
-    private void DrawThrough(Engine.Camera camera, int width, int height, bool withSky, ref FrameCount frame, ref int culled, ref int particles)
+    private void DrawThrough(Engine.Camera camera, int width, int height, bool withSky, ref FrameCount frame, ref int culled, ref int particles, bool withParticles = true)
     {
         var aspect = width / (float)Math.Max(1, height);
         var view = camera.WorldToCameraMatrix;
@@ -138,7 +166,7 @@ public sealed unsafe class Scene3DPass : IDrawPass, ICameraViewRenderer, IDispos
             }
         }
 
-        particles += ParticleSystem.All.Count > 0 ? DrawParticles(camera) : 0;
+        particles += withParticles && ParticleSystem.All.Count > 0 ? DrawParticles(camera) : 0;
         EndWorld();
         Rlgl.DisableDepthTest();
     }

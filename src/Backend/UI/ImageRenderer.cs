@@ -18,6 +18,12 @@ internal sealed class ImageRenderer(UIMesh mesh, SpriteTextures textures, GreySh
             return;
         }
 
+        if (sprite?.RenderTexture is { } picture)
+        {
+            DrawPicture(image, item, sprite, picture);
+            return;
+        }
+
         var texture = sprite is null ? null : textures.Get(sprite);
         if (texture is not { } tex)
         {
@@ -41,6 +47,19 @@ internal sealed class ImageRenderer(UIMesh mesh, SpriteTextures textures, GreySh
         }
 
         mesh.FilledFan(Quad(rect, item.Color, new Rect(0f, 0f, 1f, 1f)), image, rect, tex.Id, tintOnly);
+    }
+
+    /// <summary>A camera's offscreen picture; nothing until it has been drawn once. Its rows run bottom-up, so it is flipped.</summary>
+    private void DrawPicture(Image image, UIDrawItem item, Sprite sprite, Engine.RenderTexture picture)
+    {
+        if (Rendering3D.RenderTargets.Picture(picture) is not { } texture)
+        {
+            return;
+        }
+
+        var rect = image.PreserveAspect ? FitAspect(item.Rect, sprite.Size) : item.Rect;
+        using var shader = image.Grey ? grey.Use() : default;
+        mesh.FilledFan(Quad(rect, item.Color, new Rect(0f, 1f, 1f, -1f)), image, rect, texture.Id, image.Grey && !grey.Available);
     }
 
     private void DrawShape(Image image, UIDrawItem item, SpriteShape shape)

@@ -9,4 +9,7 @@ public enum FigureMotion
     Throw,
     Fly,
     Work,
+
+    /// <summary>A smith's stroke: the right arm winds up over the head and comes down hard; the left holds the work.</summary>
+    Hammer,
 }

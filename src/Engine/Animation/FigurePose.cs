@@ -86,6 +86,17 @@ public sealed class FigurePose : Component
                 leftArm = rightArm = -60f + cycle * 45f;
                 leftLeg = rightLeg = 0f;
                 break;
+            case FigureMotion.Hammer:
+                // Slow wind-up for most of the cycle, a quick blow, then a short rebound; every lap the same.
+                once = phase - MathF.Floor(phase);
+                leftArm = -55f;
+                rightArm = once < 0.55f ? -60f - 105f * MathF.Sin(once / 0.55f * MathF.PI * 0.5f)
+                    : once < 0.65f ? -165f + 115f * ((once - 0.55f) / 0.1f)
+                    : -50f - 15f * MathF.Sin((once - 0.65f) / 0.35f * MathF.PI);
+                leftLeg = 8f;
+                rightLeg = -8f;
+                bob = once is > 0.6f and < 0.75f ? -0.04f : 0f;
+                break;
             default:
                 leftArm = cycle * 3f;
                 rightArm = -cycle * 3f;

@@ -14,14 +14,14 @@ public sealed class Camera : Component
 
     public static IReadOnlyList<Camera> AllCameras => Registry.Live;
 
-    /// <summary>The first enabled camera tagged "MainCamera", or null.</summary>
+    /// <summary>The first enabled camera tagged "MainCamera" that draws to the window, or null.</summary>
     public static Camera? Main
     {
         get
         {
             foreach (var camera in Registry.Live)
             {
-                if (camera.GameObject.CompareTag(MainCameraTag))
+                if (camera.TargetTexture is null && camera.GameObject.CompareTag(MainCameraTag))
                 {
                     return camera;
                 }
@@ -41,6 +41,15 @@ public sealed class Camera : Component
     /// <summary>Cameras draw in ascending depth.</summary>
     public float Depth { get; set; }
 
+    /// <summary>
+    /// Where the camera draws: null for the window, else an offscreen picture, drawn before the window's frame and at
+    /// the picture's own shape.
+    /// </summary>
+    public RenderTexture? TargetTexture { get; set; }
+
+    /// <summary>What an offscreen picture is cleared to before the camera draws into it; clear by default, so the picture sits on any background.</summary>
+    public Color BackgroundColor { get; set; } = new(0f, 0f, 0f, 0f);
+
     /// <summary>Sky hides every camera drawn before this one; Depth draws on top of them.</summary>
     public CameraClearFlags ClearFlags { get; set; } = CameraClearFlags.Sky;
 
@@ -55,7 +64,7 @@ public sealed class Camera : Component
             Camera? top = null;
             foreach (var camera in Registry.Live)
             {
-                if (top is null || camera.Depth >= top.Depth)
+                if (camera.TargetTexture is null && (top is null || camera.Depth >= top.Depth))
                 {
                     top = camera;
                 }
@@ -74,7 +83,14 @@ public sealed class Camera : Component
     public static void CollectDrawOrder(List<Camera> into)
     {
         into.Clear();
-        into.AddRange(Registry.Live);
+        foreach (var camera in Registry.Live)
+        {
+            // A camera that draws into an offscreen picture is no part of the window's picture.
+            if (camera.TargetTexture is null)
+            {
+                into.Add(camera);
+            }
+        }
 
         // A stable sort, so that cameras of equal depth keep the order they were enabled in.
         var ordered = into.OrderBy(static c => c.Depth).ToList();

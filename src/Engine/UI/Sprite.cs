@@ -4,12 +4,13 @@ namespace Engine.UI;
 
 /// <summary>
 /// A picture for images: either a PNG file under the resource folder (its pixels loaded by the window back-end when
-/// first drawn) or one of the built-in shapes drawn without a file.
+/// first drawn), one of the built-in shapes drawn without a file, or the offscreen picture of a camera.
 /// </summary>
 public sealed class Sprite
 {
-    private Sprite(string name, string? filePath, Vector2 size, SpriteShape? shape)
+    private Sprite(string name, string? filePath, Vector2 size, SpriteShape? shape, RenderTexture? renderTexture = null)
     {
+        RenderTexture = renderTexture;
         Name = name;
         FilePath = filePath;
         Size = size;
@@ -33,6 +34,9 @@ public sealed class Sprite
 
     public SpriteShape? Shape { get; }
 
+    /// <summary>The offscreen picture a camera draws, for a sprite made by <see cref="FromRenderTexture"/>.</summary>
+    public RenderTexture? RenderTexture { get; }
+
     /// <summary>A sprite from a PNG file; null (with a log line) when the file is not a readable PNG.</summary>
     public static Sprite? FromFile(string name, string filePath)
     {
@@ -44,6 +48,10 @@ public sealed class Sprite
 
         return new Sprite(name, filePath, new Vector2(width, height), null);
     }
+
+    /// <summary>A sprite that shows what a camera draws into <paramref name="texture"/>, at the picture's size.</summary>
+    public static Sprite FromRenderTexture(string name, RenderTexture texture) =>
+        new(name, null, new Vector2(texture.Width, texture.Height), null, texture);
 
     public static Sprite FromShape(string name, SpriteShape shape, Vector2 nativeSize) => new(name, null, nativeSize, shape);
 

@@ -35,11 +35,14 @@ public static class GameBoot
         Play.HomeWiring.Install();
         UI.HudWiring.Install();
         UI.ShopWiring.Install();
+        UI.ToolBuildWiring.Install();
         Sidegames.TemWorkerWiring.Install();
         UI.TemWorkerHudWiring.Install();
         UI.MapWiring.Install();
         Sidegames.PuzzleWiring.Install();
         UI.PuzzleWindowTemplate.Register();
+        UI.PuzzleHudTemplates.Register();
+        UI.OrnamentTemplates.Install();
         GameWiring.ConnectSettings();
         GameEntry.Services = new GameWiring();
     }

@@ -23,7 +23,7 @@ public static class GameSceneList
             new GameObject("StartLoading").AddComponent<StartLoading>();
             new GameObject("UnionSdkCallback").AddComponent<UnionSdkCallback>();
         });
-        SceneManager.RegisterScene(GameScenes.ToolBuild, static _ => { });
+        SceneManager.RegisterScene(GameScenes.ToolBuild, static scene => Sidegames.ForgeSceneBuilder.Build(scene, ToolConfigModel.GetToolsConfigData().Count));
         SceneManager.RegisterScene(GameScenes.Empty, static _ => { });
     }
 

@@ -51,7 +51,10 @@ public sealed class BuildingMessagesTests
         road.Map.SwitchUserBuilding(6);
         Assert.True(road.Settle());
         var welcome = road.HomeWindow.GetRoot()!.Transform.Find(HudLayout.NewWorldWelcomeWidget)!.GameObject.GetComponent<NewWorldWelcomeWidget>()!;
-        Assert.True(welcome.Showing);
+
+        // It waits for the loading screen to fade out, which would stand still under the pause.
+        Assert.True(road.Game.RunUntil(() => welcome.Showing, 5f));
+        Assert.False(WindowManager.Instance.GetWindow(EWindowType.EWT_LoadingWindow)!.IsVisible());
         Assert.True(GameStatus.GamePause);
         Assert.Contains(GameStatus.WorldWelcomeHolder, GameStatus.PauseHolders);
 

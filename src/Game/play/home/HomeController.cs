@@ -477,13 +477,14 @@ public sealed class HomeController : Singleton<HomeController>, IBrickLandingHan
             return;
         }
 
-        if (tool.Locked || tool.CanUnlock)
-        {
-            userTool.ChangeBuildingTool(tool.Id);
-        }
-
         tool.SetCanUnlock();
         tool.UnlockTool();
+        if (userTool.BuildingToolId != tool.Id)
+        {
+            // Through the model, so that the background forging follows the new tool.
+            userTool.ChangeBuildingTool(tool.Id);
+            data.ToolGame.SetBuildTool(tool);
+        }
     }
 
     private UserData RequireUser() => CurUserData ?? throw new InvalidOperationException("The home controller is used outside a home visit");

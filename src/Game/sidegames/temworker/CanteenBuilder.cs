@@ -70,8 +70,7 @@ public static class CanteenBuilder
 
     private static Cook AddCook(Transform parent)
     {
-        var start = Point(parent, "CookStartPos", new Vector3(-5.2f, 0f, 3.3f));
-        start.LocalRotation = Mathf.Euler(0f, 180f, 0f);
+        var start = Point(parent, "CookStartPos", new Vector3(-5.4f, 0f, 2.9f));
         var mid = Point(parent, "CookMidPos", new Vector3(-3.8f, 0f, 4.1f));
         var food = Point(parent, "CookFoodPos", new Vector3(-1.6f, 0f, 4.2f));
         var figure = CanteenTemplates.BuildCook(parent);
@@ -83,7 +82,7 @@ public static class CanteenBuilder
         cook.foodPos = food;
         cook.deskFood = Dish(parent, "DeskFood", new Vector3(-1.5f, 1.08f, 5.3f));
         cook.deskFood.SetActive(false);
-        cook.cooker = [CanteenTemplates.BuildPot(parent, new Vector3(-5.2f, 1.05f, 2.3f))];
+        cook.cooker = [CanteenTemplates.BuildPot(parent, new Vector3(-5.6f, 1.05f, 4.2f))];
         return cook;
     }
 
@@ -197,11 +196,11 @@ public static class CanteenBuilder
     private static MeshBuilder Kitchen()
     {
         var b = new MeshBuilder { CurrentColor = Color.FromHex("#78909C") };
-        // The stove with its hot plates, a worktop and a shelf with jars.
-        b.AddBeveledBox(new Vector3(-5.2f, 0.5f, 2.1f), new Vector3(2.4f, 1f, 1.3f), 0.08f);
+        // The stove with its hot plates behind the cook, a worktop and a shelf with jars.
+        b.AddBeveledBox(new Vector3(-5.6f, 0.5f, 4.2f), new Vector3(2.2f, 1f, 1.1f), 0.08f);
         b.CurrentColor = Color.FromHex("#37474F");
-        b.AddCylinder(new Vector3(-5.8f, 1f, 2.1f), 0.35f, 0.35f, 0.04f, 12);
-        b.AddCylinder(new Vector3(-4.6f, 1f, 2.1f), 0.35f, 0.35f, 0.04f, 12);
+        b.AddCylinder(new Vector3(-5.1f, 1f, 4.2f), 0.3f, 0.3f, 0.04f, 12);
+        b.AddCylinder(new Vector3(-6.2f, 1f, 4.2f), 0.3f, 0.3f, 0.04f, 12);
         b.CurrentColor = Color.FromHex("#B0BEC5");
         b.AddBeveledBox(new Vector3(-7.6f, 0.5f, 3.8f), new Vector3(1.3f, 1f, 3.6f), 0.08f);
         b.CurrentColor = Color.FromHex("#EF5350");
@@ -219,7 +218,7 @@ public static class CanteenBuilder
         for (var i = 0; i < 5; i++)
         {
             b.CurrentColor = i % 2 == 0 ? Color.FromHex("#E53935") : Color.White;
-            b.AddBox(new Vector3(-7f + i * 0.9f, 0.02f, 3.4f), new Vector3(0.9f, 0.04f, 1.4f));
+            b.AddBox(new Vector3(-7.2f + i * 0.9f, 0.02f, 2.9f), new Vector3(0.9f, 0.04f, 1.4f));
         }
         return b;
     }

@@ -1,6 +1,7 @@
 using Game.Data;
 using Game.Framework;
 using Game.Services;
+using Debug = Engine.Debug;
 
 namespace Game.Sidegames;
 
@@ -40,17 +41,33 @@ public sealed class ToolBuildGame
 
     public bool InBackground => inBackground;
 
+    /// <summary>The tool table; the position of a row is its tool id.</summary>
+    public IReadOnlyList<ToolConfigData> ToolRows => m_toolRows;
+
+    /// <summary>Every tool record by id.</summary>
+    public IReadOnlyDictionary<int, ToolData> Tools => m_tools;
+
+    /// <summary>The row of the tool under construction, or null.</summary>
+    public ToolConfigData? BuildingToolConfig => BuildingTool is null ? null : m_buildingToolConfig;
+
     public bool ClickBuff { get; private set; }
 
     public bool AdSpeedBuff { get; private set; }
 
     public float Time_adSpeedBuff => time_adSpeedBuff;
 
-    /// <summary>Background mode over the tool being built; the start-up resumes it with the saved tool, or null.</summary>
+    /// <summary>
+    /// Background mode over the tool being built; the start-up resumes it with the saved tool, or null. A saved ad
+    /// speed-up resumes with it, as on entering the forge: the save tick would otherwise write it off a second later.
+    /// </summary>
     public void ToolBuildGameBgEnter(ToolData? buildingTool)
     {
         inBackground = true;
         SetBuildTool(buildingTool);
+        if (BuildingTool is not null && m_user.ADSpeedUpBuffLeftTime > 0)
+        {
+            StartAdSpeedUp(m_user.ADSpeedUpBuffLeftTime);
+        }
     }
 
     /// <summary>Foreground mode: the saved ad speed-up resumes, and the workers of the tool in use and of the tool built are shown.</summary>
@@ -66,8 +83,16 @@ public sealed class ToolBuildGame
         SetBuildTool(buildingTool);
     }
 
+    /// <summary>The tool to build, or null for none. A tool without a row in the tool table cannot be built: it counts as none.</summary>
     public void SetBuildTool(ToolData? tool)
     {
+        var row = tool is null ? null : RowOf(tool.Id);
+        if (tool is not null && row is null)
+        {
+            Debug.LogError($"Tool {tool.Id} has no row in the tool table; nothing is forged");
+            tool = null;
+        }
+
         BuildingTool = tool;
         if (tool is null)
         {
@@ -75,7 +100,7 @@ public sealed class ToolBuildGame
         }
 
         EventCenter.Broadcast(EGameEvent.toolBuild_UpdateBuildToolId, tool.Id);
-        m_buildingToolConfig = RowOf(tool.Id);
+        m_buildingToolConfig = row;
     }
 
     public void ChangeBuildTool(ToolData? tool) => SetBuildTool(tool);
@@ -113,7 +138,7 @@ public sealed class ToolBuildGame
     /// <summary>Seconds still needed at background pace to finish the tool under construction; 0 without one.</summary>
     public float GetProcess() => BuildingTool is null || m_buildingToolConfig is null
         ? 0f
-        : (float)(m_buildingToolConfig.PieceTime * (m_buildingToolConfig.ToolTPiece - BuildingTool.ToolPieceCounter)) - pieceTimer;
+        : MathF.Max(0f, (float)(m_buildingToolConfig.PieceTime * (m_buildingToolConfig.ToolTPiece - BuildingTool.ToolPieceCounter)) - pieceTimer);
 
     public void UpdateADSpecialBuff(float delay)
     {
@@ -255,5 +280,18 @@ public sealed class ToolBuildGame
         time_adSpeedBuff = time;
     }
 
-    private ToolConfigData? RowOf(int toolId) => toolId >= 0 && toolId < m_toolRows.Count ? m_toolRows[toolId] : null;
+    /// <summary>The table row of a tool id, or null past the table.</summary>
+    public ToolConfigData? RowOf(int toolId) => toolId >= 0 && toolId < m_toolRows.Count ? m_toolRows[toolId] : null;
+
+    /// <summary>The record of a tool id, or null (with a log line) when the save has none.</summary>
+    public ToolData? ToolOf(int toolId)
+    {
+        if (m_tools.TryGetValue(toolId, out var tool))
+        {
+            return tool;
+        }
+
+        Debug.LogWarning($"No saved record for tool {toolId}");
+        return null;
+    }
 }

@@ -21,6 +21,7 @@ public static class HomeWindowTemplate
         Slot(UIFactory.Stretched("InputReceiver", baseUi.Transform), HudLayout.SceneInput);
         var full = UIFactory.Stretched("Full", baseUi.Transform);
         AddNumTweens(full.Transform);
+        PuzzleHudTemplates.AddRepairButton(full.Transform);
         var top = UIFactory.Stretched("Top", baseUi.Transform);
         var staticTop = UIFactory.Stretched("Static", top.Transform);
         HudTopBarTemplate.Add(staticTop.Transform);
@@ -91,7 +92,8 @@ public static class HomeWindowTemplate
         tweens.numPrefab = new Template(NumTweenTemplate, BuildNumTween);
     }
 
-    private static GameObject BuildNumTween()
+    /// <summary>One floating amount, as every window that shows earned gold uses it.</summary>
+    public static GameObject BuildNumTween()
     {
         var label = HudArt.Label("Num", null, string.Empty, 58f, 420f, 80f, Color.White, 6f);
         label.BestFit = false;

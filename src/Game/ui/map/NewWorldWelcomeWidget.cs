@@ -29,22 +29,35 @@ public sealed class NewWorldWelcomeWidget : Component, IHudWidget
 
     public bool Showing => GameObject.ActiveSelf;
 
+    /// <summary>The welcome is due and waits for the loading screen to be gone (its fade would stand still under the pause).</summary>
+    public bool Pending { get; private set; }
+
     public void Wire()
     {
         AddListening();
-        if (HomeController.Instance.InHome && HomeController.Instance.NeedShowWorldWelcome())
-        {
-            ShowWidget();
-        }
+        Pending = HomeController.Instance.InHome && HomeController.Instance.NeedShowWorldWelcome();
     }
 
     public void Unwire()
     {
         RemoveListening();
+        Pending = false;
         if (Showing)
         {
             Hide();
         }
+    }
+
+    /// <summary>Shows a pending welcome once no loading screen covers the site; called every frame by the popup layer.</summary>
+    public void ShowWhenLoaded()
+    {
+        if (!Pending || WindowManager.Instance.GetWindow(EWindowType.EWT_LoadingWindow) is { } loading && loading.IsVisible())
+        {
+            return;
+        }
+
+        Pending = false;
+        ShowWidget();
     }
 
     public void AddListening()
@@ -124,6 +137,14 @@ public sealed class NewWorldWelcomeWidget : Component, IHudWidget
         step2?.Transform.DOKill();
         Resume();
         GameObject.SetActive(false);
+    }
+
+    /// <summary>Lives on the popup layer, which stays active while the welcome itself is hidden, and lets a pending welcome show.</summary>
+    public sealed class Starter : Component
+    {
+        public NewWorldWelcomeWidget? widget;
+
+        protected override void Update() => widget?.ShowWhenLoaded();
     }
 
     private void Resume()

@@ -80,6 +80,10 @@ public static class ReviewTemplates
     public static NewWorldWelcomeWidget FillWelcome(RectTransform node)
     {
         var widget = node.GameObject.AddComponent<NewWorldWelcomeWidget>();
+        if (node.Transform.Parent is { } layer)
+        {
+            layer.GameObject.AddComponent<NewWorldWelcomeWidget.Starter>().widget = widget;
+        }
         var dim = node.GameObject.AddComponent<Image>();
         dim.Color = UIStyle.Dim;
         widget.skinButton = node.GameObject.AddComponent<Button>();

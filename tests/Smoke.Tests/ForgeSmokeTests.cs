@@ -1,0 +1,94 @@
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+using Engine.Storage;
+
+namespace Smoke.Tests;
+
+/// <summary>The forge as a player reaches it: the home HUD's forge button, a smith hammering, the tool list, a tool finished and put in use.</summary>
+public sealed class ForgeSmokeTests
+{
+    [SkippableFact]
+    public void The_forge_button_leads_to_a_hammering_smith_whose_tool_is_finished_put_in_use_and_kept()
+    {
+        var display = GameWindow.RequireDisplay();
+        Skip.IfNot(File.Exists("/usr/bin/xdotool"), "xdotool is needed to press the forge button");
+        using var x = GameWindow.Connect(display);
+        var dataDir = Path.Combine(Path.GetTempPath(), "bricktown-forge-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Play(x, display, dataDir, _ => Thread.Sleep(TimeSpan.FromSeconds(6)));
+
+            // A player past the tutorial, two pieces short of the first tool.
+            Edit(dataDir, "UserData0", user => user["NewHandIndex"] = 6);
+            Edit(dataDir, "ToolData1", tool =>
+            {
+                tool["Locked"] = false;
+                tool["ToolPieceCounter"] = 18;
+            });
+            Edit(dataDir, "UserTool0", state => state["BuildingToolId"] = 1);
+
+            Play(x, display, dataDir, game =>
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(8));
+                Click(display, 62, 660);
+                Assert.True(GameWindow.Until(() => game.Output.Contains("EnterToolBuildPage", StringComparison.Ordinal), TimeSpan.FromSeconds(10)), "the forge button did nothing:\n" + game.Output);
+                Thread.Sleep(TimeSpan.FromSeconds(3));
+                var forge = ScreenShots.Capture(display, "forge-hammering");
+                Assert.True(ScreenShots.DistinctColours(forge) > 1000, $"the forge looks empty ({forge})");
+                Assert.True(GameWindow.Until(() => game.Output.Contains("FinishBuildTool1", StringComparison.Ordinal), TimeSpan.FromSeconds(20)), "the tool was never finished:\n" + game.Output);
+                Thread.Sleep(TimeSpan.FromSeconds(1.5));
+                ScreenShots.Capture(display, "forge-tool-finished");
+            });
+
+            using var store = SqliteKeyValueStore.Open(Path.Combine(dataDir, SqliteKeyValueStore.DefaultFileName));
+            Assert.True(Record(store, "ToolData1")["BuildFinish"]!.GetValue<bool>());
+            var state = Record(store, "UserTool0");
+            Assert.Equal((1, 1, 0), (state["UserToolId"]!.GetValue<int>(), state["UserMaxToolId"]!.GetValue<int>(), state["BuildingToolId"]!.GetValue<int>()));
+            Assert.True(Record(store, "ToolData2")["CanUnlock"]!.GetValue<bool>());
+        }
+        finally
+        {
+            if (Directory.Exists(dataDir))
+            {
+                Directory.Delete(dataDir, recursive: true);
+            }
+        }
+    }
+
+    private static void Play(X11Windows x, string display, string dataDir, Action<GameProcess> during)
+    {
+        using var game = GameProcess.Start(display, dataDir: dataDir);
+        var window = GameWindow.WaitFor(x, game);
+        during(game);
+        Assert.False(game.HasExited, "the game ended by itself:\n" + game.Output);
+        x.RequestClose(window);
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(20)), "the game did not end after its window was closed:\n" + game.Output);
+        Assert.DoesNotContain("Unhandled", game.Output);
+        Assert.DoesNotContain("ERROR", game.Output);
+    }
+
+    /// <summary>A press long enough for the game's frame to see the button go down and up.</summary>
+    private static void Click(string display, int px, int py)
+    {
+        var info = new ProcessStartInfo("/usr/bin/xdotool") { UseShellExecute = false };
+        foreach (var arg in new[] { "mousemove", px.ToString(System.Globalization.CultureInfo.InvariantCulture), py.ToString(System.Globalization.CultureInfo.InvariantCulture), "mousedown", "1", "sleep", "0.15", "mouseup", "1" })
+        {
+            info.ArgumentList.Add(arg);
+        }
+
+        info.Environment["DISPLAY"] = display;
+        using var process = Process.Start(info)!;
+        Assert.True(process.WaitForExit(5000), "xdotool did not answer");
+    }
+
+    private static JsonNode Record(SqliteKeyValueStore store, string key) =>
+        JsonNode.Parse(store.GetString(key) ?? throw new InvalidOperationException($"the save holds no {key}"))!;
+
+    private static void Edit(string dataDir, string key, Action<JsonNode> change)
+    {
+        using var store = SqliteKeyValueStore.Open(Path.Combine(dataDir, SqliteKeyValueStore.DefaultFileName));
+        var record = Record(store, key);
+        change(record);
+        store.SetString(key, record.ToJsonString());
+    }
+}
