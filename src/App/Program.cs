@@ -14,10 +14,10 @@ public static class Program
         _ = args;
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         AppDomain.CurrentDomain.UnhandledException += static (_, e) => Debug.LogError($"Unhandled: {e.ExceptionObject}");
-        if (!GameBoot.InstallSaveStore())
+        if (GameBoot.InstallSaveStore() is { } failure)
         {
-            Console.Error.WriteLine("Brick Town Builder is already running with this save folder.");
-            return 2;
+            RaylibHost.ShowMessage(new RaylibHostOptions { Title = "Brick Town Builder cannot start" }, failure.Message);
+            return failure.ExitCode;
         }
 
         GameBoot.Prepare();

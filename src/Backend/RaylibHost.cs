@@ -40,13 +40,9 @@ public static class RaylibHost
     /// <summary>Opens the window, calls <paramref name="onOpened"/> once, and runs frames until the window is closed. Returns the exit code.</summary>
     public static int Run(RaylibHostOptions options, Action onOpened)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var multisample = Rendering3D.Multisampling.Wanted();
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (multisample ? ConfigFlags.Msaa4xHint : 0));
-        Raylib.InitWindow(options.Width, options.Height, options.Title);
-        if (!Raylib.IsWindowReady())
+        if (!OpenWindow(options, ConfigFlags.ResizableWindow | (multisample ? ConfigFlags.Msaa4xHint : 0)))
         {
-            Engine.Debug.LogError("The window could not be opened (no display or no OpenGL driver)");
             return 1;
         }
 
@@ -124,6 +120,57 @@ public static class RaylibHost
         Raylib.CloseWindow();
         IsRunning = false;
         return 0;
+    }
+
+    /// <summary>
+    /// Shows <paramref name="message"/> alone in the game's window until the player closes it (or presses Enter or
+    /// Escape), for a start that cannot go on; false when no window can be opened, so only the log has it.
+    /// </summary>
+    public static bool ShowMessage(RaylibHostOptions options, string message)
+    {
+        if (!OpenWindow(options, 0))
+        {
+            return false;
+        }
+
+        Raylib.SetTargetFPS(30);
+        using (var pass = new MessagePass(() => message + "\n\nClose this window to quit."))
+        {
+            while (!Raylib.WindowShouldClose() && !Raylib.IsKeyPressed(KeyboardKey.Enter) && !Raylib.IsKeyPressed(KeyboardKey.Escape))
+            {
+                Raylib.BeginDrawing();
+                Raylib.ClearBackground(ToRaylib(options.ClearColor));
+                pass.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                Raylib.EndDrawing();
+            }
+        }
+
+        Raylib.CloseWindow();
+        return true;
+    }
+
+    /// <summary>
+    /// Opens the window; false, with the reason logged, when there is no display to open it on (asked first: the
+    /// window library would take the process down) or the window does not come up.
+    /// </summary>
+    private static bool OpenWindow(RaylibHostOptions options, ConfigFlags flags)
+    {
+        if (!DisplayProbe.MayOpenWindow(out var reason))
+        {
+            Engine.Debug.LogError($"The window could not be opened (no display or no OpenGL driver): {reason}");
+            return false;
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Engine.Debug.LogError("The window could not be opened (no display or no OpenGL driver)");
+            return false;
+        }
+
+        return true;
     }
 
     /// <summary>Called from the engine's Render event: draws every pass at the render scale, then stretches it to the window.</summary>

@@ -40,10 +40,7 @@ public static class Application
         {
             if (_persistentDataPath is null)
             {
-                var overridden = Environment.GetEnvironmentVariable("BRICKTOWN_DATA_DIR");
-                var path = !string.IsNullOrWhiteSpace(overridden)
-                    ? overridden
-                    : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), GameFolderName);
+                var path = PersistentDataFolder;
                 Directory.CreateDirectory(path);
                 _persistentDataPath = path;
             }
@@ -51,6 +48,23 @@ public static class Application
             return _persistentDataPath;
         }
         set => _persistentDataPath = value;
+    }
+
+    /// <summary>Where <see cref="PersistentDataPath"/> is, without creating it: for naming the folder when it cannot be used.</summary>
+    public static string PersistentDataFolder
+    {
+        get
+        {
+            if (_persistentDataPath is not null)
+            {
+                return _persistentDataPath;
+            }
+
+            var overridden = Environment.GetEnvironmentVariable("BRICKTOWN_DATA_DIR");
+            return !string.IsNullOrWhiteSpace(overridden)
+                ? overridden
+                : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), GameFolderName);
+        }
     }
 
     public static void Quit() => QuitRequested?.Invoke();

@@ -34,13 +34,19 @@ internal sealed class GameProcess : IDisposable
         }
     }
 
-    /// <summary>Starts the game; with <paramref name="dataDir"/> it plays on that save folder and leaves it in place, else on a fresh one of its own.</summary>
-    public static GameProcess Start(string display, IReadOnlyDictionary<string, string>? environment = null, string? dataDir = null)
+    /// <summary>The game program as built.</summary>
+    public static string Program => BuiltOutput.Dll(Path.Combine("src", "App"), "BrickTown") ?? throw new InvalidOperationException("the game program src/App is not built");
+
+    /// <summary>
+    /// Starts the game; with <paramref name="dataDir"/> it plays on that save folder and leaves it in place, else on a
+    /// fresh one of its own. <paramref name="program"/> runs another copy of the built program.
+    /// </summary>
+    public static GameProcess Start(string display, IReadOnlyDictionary<string, string>? environment = null, string? dataDir = null, string? program = null)
     {
         var ownsDataDir = dataDir is null;
         dataDir ??= Path.Combine(Path.GetTempPath(), "bricktown-smoke-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataDir);
-        var program = BuiltOutput.Dll(Path.Combine("src", "App"), "BrickTown") ?? throw new InvalidOperationException("the game program src/App is not built");
+        program ??= Program;
         var info = new ProcessStartInfo("dotnet")
         {
             UseShellExecute = false,

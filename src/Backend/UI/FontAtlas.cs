@@ -60,10 +60,11 @@ internal sealed class FontAtlas(string filePath, int baseSize) : IDisposable
     private void Rebuild()
     {
         _dirty = false;
-        if (!File.Exists(FilePath))
+        if (!_loaded && FontFile.Problem(FilePath) is { } problem)
         {
+            // The rasteriser trusts the file; a damaged one would take the process down rather than fail.
             _failed = true;
-            Engine.Debug.LogError($"Font file missing: {FilePath}");
+            Engine.Debug.LogError($"Font file {FilePath} cannot be used: {problem}");
             return;
         }
 

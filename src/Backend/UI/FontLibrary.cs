@@ -15,10 +15,14 @@ internal sealed class FontLibrary : IDisposable
     private readonly FontAtlas _latin;
     private readonly FontAtlas _chinese;
 
+    /// <summary>
+    /// A face whose file is damaged is never handed to the rasteriser: the Latin one falls back to raylib's own font
+    /// (the wide face has no Latin letters), the wide one to the Latin face, which at least draws digits and letters.
+    /// </summary>
     public FontLibrary()
     {
-        _latin = new FontAtlas(Resolve(LatinFile), BaseSize);
-        _chinese = new FontAtlas(Resolve(ChineseFile), BaseSize);
+        _latin = new FontAtlas(Choose(LatinFile, null), BaseSize);
+        _chinese = new FontAtlas(Choose(ChineseFile, LatinFile), BaseSize);
     }
 
     /// <summary>Glyphs rasterised so far in both faces; grows whenever an atlas is rebuilt.</summary>
@@ -88,6 +92,20 @@ internal sealed class FontLibrary : IDisposable
         {
             yield return (run.ToString(), wide);
         }
+    }
+
+    private static string Choose(string wanted, string? fallback)
+    {
+        var path = Resolve(wanted);
+        if (FontFile.Problem(path) is not { } problem)
+        {
+            return path;
+        }
+
+        var other = fallback is null ? null : Resolve(fallback);
+        var otherUsable = other is not null && FontFile.Problem(other) is null;
+        Engine.Debug.LogError($"The font '{wanted}' cannot be used ({problem}); {(otherUsable ? $"'{fallback}'" : "the built-in font")} draws its texts instead");
+        return otherUsable ? other! : path;
     }
 
     private static string Resolve(string path) => Engine.Resources.TryResolve(path, out var full) ? full : path;

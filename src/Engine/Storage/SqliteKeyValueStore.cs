@@ -61,7 +61,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
 
     /// <summary>Opens (or creates) the store in the game's persistent data folder; the start-up installs it into <see cref="PlayerPrefs"/>.</summary>
     /// <exception cref="SaveStoreInUseException">another running copy of the game holds the store.</exception>
-    public static SqliteKeyValueStore OpenDefault() => Open(Path.Combine(Application.PersistentDataPath, DefaultFileName));
+    public static SqliteKeyValueStore OpenDefault() => Open(Path.Combine(Application.PersistentDataFolder, DefaultFileName));
 
     /// <summary>
     /// Opens (or creates) the store at <paramref name="path"/>. A file there that is not a readable database is moved

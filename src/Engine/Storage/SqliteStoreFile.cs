@@ -13,11 +13,26 @@ internal static class SqliteStoreFile
     /// <summary>How long an open waits for a copy of the game that is just closing to let go of the file.</summary>
     private const int LockWaitSeconds = 2;
 
+    /// <exception cref="SaveStoreInUseException">another running copy of the game holds the store.</exception>
+    /// <exception cref="UnusableSaveFolderException">the folder or the file cannot be used at all.</exception>
     public static SqliteKeyValueStore Open(string path)
     {
         SqliteNative.EnsureBound();
         path = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var folder = Path.GetDirectoryName(path)!;
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return OpenOrRecover(path);
+        }
+        catch (Exception e) when (e is SqliteException or UnauthorizedAccessException || (e is IOException && e is not SaveStoreInUseException and not UnusableSaveFolderException))
+        {
+            throw new UnusableSaveFolderException(folder, e);
+        }
+    }
+
+    private static SqliteKeyValueStore OpenOrRecover(string path)
+    {
         try
         {
             return new SqliteKeyValueStore(Connect(path), path);
@@ -59,6 +74,12 @@ internal static class SqliteStoreFile
 
             Execute(connection, "PRAGMA synchronous = NORMAL");
             Execute(connection, "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, value NOT NULL) WITHOUT ROWID");
+            var columns = Scalar(connection, "SELECT group_concat(name, ',') FROM (SELECT name FROM pragma_table_info('prefs') ORDER BY cid)");
+            if (columns != "key,value")
+            {
+                // Every statement of the store names these two columns; any other table cannot be read or written.
+                throw new UnreadableStoreException($"its settings table has the columns '{columns}', not 'key,value'");
+            }
             var check = Scalar(connection, "PRAGMA quick_check");
             if (check != "ok")
             {

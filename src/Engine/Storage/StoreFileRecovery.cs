@@ -33,11 +33,12 @@ internal static class StoreFileRecovery
             connection.Open();
             SqliteStoreFile.Execute(connection, "PRAGMA locking_mode = EXCLUSIVE");
             using var command = connection.CreateCommand();
-            command.CommandText = "SELECT key, value FROM prefs";
+            // By position, not by name: a table whose columns were renamed still holds keys and values in that order.
+            command.CommandText = "SELECT * FROM prefs";
             using var reader = command.ExecuteReader();
-            while (reader.Read())
+            while (reader.FieldCount >= 2 && reader.Read())
             {
-                if (reader.IsDBNull(0))
+                if (reader.IsDBNull(0) || reader.GetValue(0) is not string)
                 {
                     continue;
                 }

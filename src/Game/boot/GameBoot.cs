@@ -8,22 +8,32 @@ namespace Game.Boot;
 public static class GameBoot
 {
     /// <summary>
-    /// Opens the save store; false (with the reason logged) when it cannot be used, such as a second running copy.
-    /// Writes the store refuses later on (a full disk) are kept in memory and written once it takes them again.
+    /// Opens the save store; null when it is in use, else why the game cannot start (a second running copy, a save
+    /// folder that cannot be used), logged and worded for the player. Writes the store refuses later on (a full
+    /// disk) are kept in memory and written once it takes them again.
     /// </summary>
-    public static bool InstallSaveStore()
+    public static StartupFailure? InstallSaveStore()
     {
         try
         {
             var store = new PendingWritesStore(SqliteKeyValueStore.OpenDefault());
             SaveFailureNotice.Watch(store);
             PlayerPrefs.Install(store);
-            return true;
+            return null;
         }
         catch (SaveStoreInUseException e)
         {
             Debug.LogError(e.Message);
-            return false;
+            return new StartupFailure(
+                $"Brick Town Builder is already running with this save folder:\n{Path.GetDirectoryName(e.StorePath)}\n\nClose the other copy, then start again.",
+                StartupFailure.AlreadyRunning);
+        }
+        catch (UnusableSaveFolderException e)
+        {
+            Debug.LogError(e.Message);
+            return new StartupFailure(
+                $"Brick Town Builder cannot keep your progress in its save folder:\n{e.Folder}\n\nThe reason: {e.Reason}. Make room on the disk or fix the folder, then start again.",
+                StartupFailure.SaveFolderUnusable);
         }
     }
 

@@ -11,11 +11,16 @@ public sealed class GameWiring : IGameSteps
     /// <summary>Why the game could not start properly, for the window to show; null while all is well.</summary>
     public static string? StartupError { get; private set; }
 
+    /// <summary>The tables, then every building's content: what is damaged is named in the window, before the home is entered.</summary>
     public void LoadConfiguration()
     {
         if (!ConfigStartup.TryLoad(out var error))
         {
             StartupError = error;
+        }
+        else if (Play.BuildingContentCheck.FindProblem(ConfigModel.UserCityConfig.TotalBuildingID) is { } problem)
+        {
+            StartupError = ConfigStartup.Damaged(problem);
         }
     }
 

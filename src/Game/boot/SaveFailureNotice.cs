@@ -16,10 +16,13 @@ public static class SaveFailureNotice
         store.WritesRecovered += static () => due = false;
     }
 
-    /// <summary>Called by the main loop; shows the toast when a failing spell has begun since the last call.</summary>
+    /// <summary>
+    /// Called by the main loop; shows the toast when a failing spell has begun and the player can see it (not
+    /// under the loading screen, where the first writes of a start happen).
+    /// </summary>
     public static void ShowIfDue()
     {
-        if (!due || !UIManager.HasInstance)
+        if (!due || GameStateManager.Instance.GetCurStateType() is not (GameStateType.GS_Home or GameStateType.GS_Review or GameStateType.GS_ToolBuild))
         {
             return;
         }

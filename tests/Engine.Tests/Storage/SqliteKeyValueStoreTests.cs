@@ -92,6 +92,27 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_settings_table_with_other_columns_is_moved_aside_and_its_rows_carried_over()
+    {
+        using (var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={_folder.StoreFile};Pooling=False"))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "CREATE TABLE prefs (name TEXT, data TEXT, extra INTEGER); INSERT INTO prefs VALUES ('gold', '[{0,5}]', 1), ('level', '3', 2);";
+            command.ExecuteNonQuery();
+        }
+
+        using var log = new LogCapture();
+        using var store = SqliteKeyValueStore.Open(_folder.StoreFile);
+
+        Assert.Equal("[{0,5}]", store.GetString("gold"));
+        store.SetString("k", "v");
+        Assert.Equal("v", store.GetString("k"));
+        Assert.Single(Directory.GetFiles(_folder.Path, "*.unreadable-*"), f => !f.EndsWith("-wal", StringComparison.Ordinal) && !f.EndsWith("-shm", StringComparison.Ordinal));
+        Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("2 readable entries", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_damaged_database_keeps_what_still_reads()
     {
         using (var store = SqliteKeyValueStore.Open(_folder.StoreFile))

@@ -98,6 +98,11 @@ internal sealed class TestLayout : IBuildingLayoutSource, IBrickRecordSource, IB
 
     public BuildingStructure? GetStructure(int buildingId) => buildingId == Id ? Structure : null;
 
+    /// <summary>Sets whose files the content check is told are missing.</summary>
+    public HashSet<string> MissingSets { get; } = new(StringComparer.Ordinal);
+
+    public bool HasSet(int buildingId, string setName) => buildingId == Id && !MissingSets.Contains(setName);
+
     public IReadOnlyList<BrickData> GetRecords(int buildingId, string setName) => _files[setName];
 
     public void PrepareBuilding(int buildingId) => _cache.Clear();

@@ -171,6 +171,32 @@ public sealed class ConfigModelTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("missing", null)]
+    [InlineData("damaged", "not base64 at all")]
+    public void A_broken_upgrade_table_is_found_by_the_start_up_check_not_by_the_home(string _, string? text)
+    {
+        WriteMinimalTables();
+        _tables.Table(ConfigModel.WorkerConfigPath, TempTables.UpgradeRows(10, 20))
+            .Table(ConfigModel.SpeedConfigPath, TempTables.UpgradeRows(10, 20))
+            .Table(ConfigModel.EarningConfigPath, TempTables.UpgradeRows(10, 20));
+        Assert.True(ConfigStartup.TryLoad(out _));
+
+        if (text is null)
+        {
+            File.Delete(Path.Combine(_tables.Root, ConfigModel.SpeedConfigPath + ".txt"));
+            Engine.Resources.UnloadUnusedAssets();
+        }
+        else
+        {
+            _tables.Raw(ConfigModel.SpeedConfigPath, text);
+        }
+
+        Assert.False(ConfigStartup.TryLoad(out var message));
+        Assert.StartsWith(ConfigStartup.DamagedPrefix, message);
+        Assert.Contains(ConfigModel.SpeedConfigPath, message);
+    }
+
     [Fact]
     public void The_ornament_table_is_read_afresh_on_every_call()
     {

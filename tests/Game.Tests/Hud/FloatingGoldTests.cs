@@ -51,6 +51,24 @@ public sealed class FloatingGoldTests
     }
 
     [Fact]
+    public void Amounts_of_bricks_landing_together_stack_in_rows_instead_of_covering_each_other()
+    {
+        using var hud = HudRoad.Start();
+        GameStatus.Pause(GameStatus.AdHolder);
+        var tweens = hud.Window.EarnNumTween!;
+        var site = hud.Road.Site.Transform.Position;
+
+        for (var i = 0; i < NumTweens.MaxRows + 2; i++)
+        {
+            EventCenter.Broadcast(EGameEvent.home_BrickToGold, site + new Vector3(0.05f * i, 0f, 0f), "1.2K", false);
+        }
+
+        var rows = tweens.InView.Select(static t => t.rect!.AnchoredPosition.Y).Order().ToList();
+        Assert.Equal(NumTweens.MaxRows, rows.Count);
+        Assert.All(rows.Zip(rows.Skip(1)), static pair => Assert.True(pair.Second - pair.First >= NumTweens.RowHeight - 0.01f));
+    }
+
+    [Fact]
     public void Bricks_laid_by_the_workers_float_their_gold()
     {
         using var hud = HudRoad.Start();

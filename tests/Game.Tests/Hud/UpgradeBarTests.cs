@@ -53,6 +53,38 @@ public sealed class UpgradeBarTests
     }
 
     [Fact]
+    public void At_the_buildings_worker_limit_the_worker_button_says_max_instead_of_a_price()
+    {
+        using var hud = HudRoad.Start();
+        GameStatus.Pause(GameStatus.AdHolder);
+        var bar = hud.ButtomBar;
+        var limit = ConfigModel.BuildingsConfig.First(b => b.ID == hud.Road.Rules.Building.BuildingID).MaxWorkers;
+        hud.User.AddGold(new BigNumber(1_000_000_000));
+
+        hud.User.ChangeWorkerCount(limit);
+        hud.Frames(UIButtomBar.RefreshEveryFrames + 1);
+
+        Assert.False(bar.workerButton!.IsOn);
+        Assert.Equal("MAX", bar.workerButton.goldText!.Value);
+    }
+
+    [Fact]
+    public void The_banner_stand_in_reserves_its_strip_and_the_bottom_bar_stands_above_it()
+    {
+        using var hud = HudRoad.Start();
+        var bar = Engine.UI.RectTransform.Of(hud.ButtomBar.GameObject);
+        var resting = bar.AnchoredPosition.Y;
+
+        Game.Services.BannerPlaceholder.Show();
+        hud.Frames(2);
+        Assert.Equal(resting + Game.Services.BannerPlaceholder.Height, bar.AnchoredPosition.Y, 2);
+
+        Game.Services.BannerPlaceholder.Hide();
+        hud.Frames(2);
+        Assert.Equal(resting, bar.AnchoredPosition.Y, 2);
+    }
+
+    [Fact]
     public void The_top_bar_shows_the_gold_and_the_building_progress()
     {
         using var hud = HudRoad.Start();

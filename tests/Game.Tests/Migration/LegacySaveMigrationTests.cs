@@ -240,6 +240,41 @@ public sealed class LegacySaveMigrationTests : IDisposable
         Assert.Contains(log.Lines, l => l.Contains(nameof(UserData), StringComparison.Ordinal) && l.Contains(column, StringComparison.Ordinal));
     }
 
+    [SqlcipherTheory]
+    [InlineData("-journal")]
+    [InlineData("-wal")]
+    public void An_old_save_left_mid_write_migrates_from_a_private_copy_and_stays_byte_for_byte_as_it_was(string companion)
+    {
+        var file = new OldSaveFile(OldSavePath, Password);
+        var path = OldSaveSamples.Write(file)
+            .Table("Filler", [("x", "BLOB")], Enumerable.Range(0, 400).Select(static i => new object?[] { new string('f', 900) + i }).ToArray())
+            .Write();
+        if (companion == "-wal")
+        {
+            // A finished write still in the log: the old game was killed before it folded the log into the file.
+            SqlcipherTool.KillWhile(path, $"PRAGMA key = '{Password}';\nPRAGMA journal_mode = WAL;\nPRAGMA wal_autocheckpoint = 0;\nUPDATE UserData SET Name = 'logged';\n", () => new FileInfo(path + "-wal").Exists && new FileInfo(path + "-wal").Length > 0);
+        }
+        else
+        {
+            // An unfinished write: pages already changed in the file, the journal holding what they were.
+            SqlcipherTool.KillWhile(path, $"PRAGMA key = '{Password}';\nPRAGMA cache_size = 2;\nBEGIN;\nUPDATE UserData SET Name = 'half-written';\nUPDATE Filler SET x = x || 'changed';\n", () => new FileInfo(path + "-journal").Exists && new FileInfo(path + "-journal").Length > 4096);
+        }
+
+        Assert.True(File.Exists(path + companion));
+        var beside = Directory.GetFiles(_folder).Order().ToArray();
+        var hashes = beside.Select(OldSaveFile.Hash).ToArray();
+
+        var import = Migrate(path, Password);
+
+        Assert.NotNull(import);
+        Assert.True(import.Complete);
+        var name = RecordJson.Read<UserData>(PlayerPrefs.GetString("UserData0"))!.Name;
+        Assert.Equal(companion == "-wal" ? "logged" : Player().Name, name);
+        import.Database!.DisposeDB();
+        Assert.Equal(beside, Directory.GetFiles(_folder).Order().ToArray());
+        Assert.Equal(hashes, beside.Select(OldSaveFile.Hash).ToArray());
+    }
+
     private LegacyImport? Migrate(string path, string? password)
     {
         var import = LegacySaveMigration.Run(path, password);

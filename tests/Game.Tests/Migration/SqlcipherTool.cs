@@ -33,6 +33,29 @@ public static class SqlcipherTool
         return result.Output;
     }
 
+    /// <summary>
+    /// Runs <paramref name="sql"/> and kills the tool with SIGKILL while it still waits for more, as soon as
+    /// <paramref name="until"/> holds: a writer that dies mid-transaction, leaving its journal behind.
+    /// </summary>
+    public static void KillWhile(string path, string sql, Func<bool> until)
+    {
+        var info = new ProcessStartInfo("sqlcipher") { RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        info.ArgumentList.Add("-batch");
+        info.ArgumentList.Add(path);
+        using var process = Process.Start(info)!;
+        process.StandardInput.Write(sql);
+        process.StandardInput.Flush();
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (!until() && DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(50);
+        }
+
+        Thread.Sleep(200);
+        process.Kill();
+        process.WaitForExit();
+    }
+
     private static (int ExitCode, string Error, string Output) Run(string path, string sql, bool deleteAfter)
     {
         var info = new ProcessStartInfo("sqlcipher")

@@ -49,8 +49,11 @@ public sealed class LoadingTests
         Assert.Equal(1, _finishes);
         Assert.Equal("100%", window.ProgressView!.textProcess!.Value);
 
-        // The screen fades out over 0.4 s on top of the next state, then goes away.
+        // The screen fades out over 0.4 s on top of the next state, then goes away; its badge, bar and texts go at
+        // once, so no faded logo hangs over the site.
         Assert.True(window.Hiding);
+        Assert.NotEmpty(window.ProgressView.foreground);
+        Assert.All(window.ProgressView.foreground, static part => Assert.False(part.ActiveSelf));
         host.Run(10, UITestHost.Frame);
         Assert.True(window.IsVisible());
         host.Run(15, UITestHost.Frame);

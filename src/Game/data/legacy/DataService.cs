@@ -6,9 +6,11 @@ using SQLitePCL;
 namespace Game.Data;
 
 /// <summary>
-/// The save database of the older release, opened read-only: the file is the player's only copy of that progress, so
-/// nothing here writes to it, changes its tables or removes it. Files written by every SQLCipher release are read: the
-/// current settings are tried first, then the compatibility settings of the older releases.
+/// The save database of the older release. The file is the player's only copy of that progress, so it is never
+/// opened itself: it is copied with its rollback journal or write-ahead log into a private folder, and the copy is
+/// opened. A save left mid-write by the old game (a hot journal) is rolled back there, a log is read there, and the
+/// original and everything beside it stay byte for byte as they were. Files written by every SQLCipher release are
+/// read: the current settings are tried first, then the compatibility settings of the older releases.
 /// </summary>
 public sealed class DataService : IDisposable
 {
@@ -17,7 +19,11 @@ public sealed class DataService : IDisposable
 
     private const int SqliteNotADatabase = 26;
 
+    /// <summary>What SQLite keeps beside a database: the rollback journal, or the log and its index.</summary>
+    private static readonly string[] Companions = ["-journal", "-wal", "-shm"];
+
     private readonly SqliteConnection _connection;
+    private readonly DirectoryInfo _copyFolder;
 
     /// <summary>Opens the old save at <paramref name="databasePath"/> with <paramref name="password"/>.</summary>
     /// <exception cref="LegacyDatabaseException">the file is missing, not a database, or the password does not open it.</exception>
@@ -31,7 +37,17 @@ public sealed class DataService : IDisposable
 
         Batteries_V2.Init();
         DatabasePath = databasePath;
-        (_connection, CipherCompatibility) = OpenWithAnyCipherSettings(databasePath, password);
+        _copyFolder = Directory.CreateTempSubdirectory("bricktown-legacy-");
+        try
+        {
+            var copy = CopyWithCompanions(databasePath, _copyFolder.FullName);
+            (_connection, CipherCompatibility) = OpenWithAnyCipherSettings(copy, databasePath, password);
+        }
+        catch
+        {
+            DeleteCopy();
+            throw;
+        }
     }
 
     public string DatabasePath { get; }
@@ -86,8 +102,12 @@ public sealed class DataService : IDisposable
         }
     }
 
-    /// <summary>Closes the file at quit; the file itself stays as it is.</summary>
-    public void DisposeDB() => _connection.Dispose();
+    /// <summary>Closes the copy at quit and removes it; the old save itself stays as it is.</summary>
+    public void DisposeDB()
+    {
+        _connection.Dispose();
+        DeleteCopy();
+    }
 
     public void Dispose() => DisposeDB();
 
@@ -130,7 +150,36 @@ public sealed class DataService : IDisposable
         }
     }
 
-    private static (SqliteConnection Connection, int? Compatibility) OpenWithAnyCipherSettings(string path, string password)
+    private static string CopyWithCompanions(string path, string folder)
+    {
+        var copy = Path.Combine(folder, Path.GetFileName(path));
+        File.Copy(path, copy);
+        foreach (var suffix in Companions)
+        {
+            if (File.Exists(path + suffix))
+            {
+                File.Copy(path + suffix, copy + suffix);
+            }
+        }
+
+        return copy;
+    }
+
+    private void DeleteCopy()
+    {
+        try
+        {
+            SqliteConnection.ClearAllPools();
+            _copyFolder.Delete(recursive: true);
+        }
+        catch (IOException)
+        {
+            // The system's temporary folder cleaning takes what is left; the copy holds nothing the game still needs.
+        }
+    }
+
+    /// <summary>Opens the private copy at <paramref name="path"/>, naming the original (<paramref name="shownPath"/>) in what it reports.</summary>
+    private static (SqliteConnection Connection, int? Compatibility) OpenWithAnyCipherSettings(string path, string shownPath, string password)
     {
         SqliteException? last = null;
         foreach (var compatibility in CipherCompatibilities)
@@ -138,7 +187,7 @@ public sealed class DataService : IDisposable
             var connection = new SqliteConnection(new SqliteConnectionStringBuilder
             {
                 DataSource = path,
-                Mode = SqliteOpenMode.ReadOnly,
+                Mode = SqliteOpenMode.ReadWrite,
                 Pooling = false,
             }.ToString());
             try
@@ -166,7 +215,7 @@ public sealed class DataService : IDisposable
             catch (SqliteException e)
             {
                 connection.Dispose();
-                throw new LegacyDatabaseException($"the old save '{path}' cannot be opened: {e.Message.TrimEnd('.')}", e);
+                throw new LegacyDatabaseException($"the old save '{shownPath}' cannot be opened: {e.Message.TrimEnd('.')}", e);
             }
             catch
             {
@@ -175,6 +224,6 @@ public sealed class DataService : IDisposable
             }
         }
 
-        throw new LegacyDatabaseException($"the old save '{path}' does not open with the configured password under any SQLCipher settings: it is not a database, is damaged, or was written with another password", last);
+        throw new LegacyDatabaseException($"the old save '{shownPath}' does not open with the configured password under any SQLCipher settings: it is not a database, is damaged, or was written with another password", last);
     }
 }

@@ -51,14 +51,16 @@ public static class LoadingTemplates
         AddCloud(root.Transform, new Vector2(360f, -520f), 0.75f);
         AddCloud(root.Transform, new Vector2(-420f, -760f), 0.6f);
         AddHills(root.Transform);
-        AddBadge(root.Transform, chinese);
+        view.foreground.Add(AddBadge(root.Transform, chinese).GameObject);
         var bar = AddProgress(root.Transform, view);
+        view.foreground.Add(bar.GameObject);
         if (chinese)
         {
             var notice = UIFactory.Text("HealthNotice", root.Transform, HealthNotice, 30f, new Color(1f, 1f, 1f, 0.92f), 1000f, 110f);
             notice.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f));
             notice.ShadowOffset = 2f;
             notice.OutlineColor = new Color(0f, 0.2f, 0f, 0.5f);
+            view.foreground.Add(notice.GameObject);
         }
         else if (first)
         {
@@ -66,6 +68,7 @@ public static class LoadingTemplates
             credit.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 70f));
             credit.ShadowOffset = 2f;
             credit.OutlineColor = new Color(0f, 0.2f, 0f, 0.5f);
+            view.foreground.Add(credit.GameObject);
         }
 
         view.SetFill(0f);
@@ -118,7 +121,7 @@ public static class LoadingTemplates
     }
 
     /// <summary>The game's badge: a little brick house on an orange tile, with the name on a red ribbon.</summary>
-    private static void AddBadge(Transform parent, bool chinese)
+    private static RectTransform AddBadge(Transform parent, bool chinese)
     {
         var logo = UIFactory.Rect("Logo", parent, 700f, 900f);
         logo.AnchoredPosition = new Vector2(0f, 330f);
@@ -153,6 +156,7 @@ public static class LoadingTemplates
         subtitle.RectTransform.AnchoredPosition = new Vector2(0f, -385f);
         subtitle.OutlineWidth = 6f;
         subtitle.OutlineColor = TitleOutline;
+        return logo;
     }
 
     private static void AddHouse(Transform tile)

@@ -25,6 +25,9 @@ public sealed class UILoadingProgressView : Component
     public HideType hideType;
     public Image? loading;
     public Transform? logo;
+
+    /// <summary>The badge, the bar and the texts: they go at once when the screen hands over, so only the sky fades.</summary>
+    public List<GameObject> foreground = [];
     public Text? textProcess;
 
     private Tween? _hide;
@@ -63,6 +66,12 @@ public sealed class UILoadingProgressView : Component
         {
             onHided();
             return;
+        }
+
+        // A logo fading over the site reads as a ghost of the loading screen; only the backdrop cross-fades.
+        foreach (var part in foreground)
+        {
+            part.SetActive(false);
         }
 
         var group = GetComponent<CanvasGroup>() ?? AddComponent<CanvasGroup>();

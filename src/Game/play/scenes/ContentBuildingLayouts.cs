@@ -44,6 +44,8 @@ public sealed class ContentBuildingLayouts : IBuildingLayoutSource
         }
     }
 
+    public bool HasSet(int buildingId, string setName) => Resources.Exists(Path(buildingId, setName));
+
     private static string Path(int buildingId, string name) => Folder + buildingId.ToString(CultureInfo.InvariantCulture) + "/" + name;
 
     private static List<int> FindIds()

@@ -13,4 +13,7 @@ public interface IBuildingLayoutSource
 
     /// <summary>The records of one set of the building.</summary>
     IReadOnlyList<BrickData> GetRecords(int buildingId, string setName);
+
+    /// <summary>Whether the set's records are there to be read, without reading them.</summary>
+    bool HasSet(int buildingId, string setName) => true;
 }

@@ -15,6 +15,13 @@ public sealed class SiteGeometry
     public const float RoadDistance = 11f;
     public const float RoadHalfLength = 90f;
 
+    /// <summary>How far a worker's body reaches past the lane it walks, and how tall it stands.</summary>
+    private const float WorkerReach = 0.6f;
+    private const float WorkerHeight = 1.8f;
+
+    /// <summary>The share of the picture's half-width the lanes may use, leaving a rim of ground at the sides.</summary>
+    private const float FrameFill = 0.97f;
+
     public SiteGeometry(BuildingStructure structure)
     {
         var min = structure.BoundsMin;
@@ -75,7 +82,42 @@ public sealed class SiteGeometry
         var byHeight = (Height * 0.62f + 2.5f) / MathF.Tan(halfV);
         var distance = MathF.Max(byWidth, byHeight) * 1.02f + FrameHalfWidth * 0.3f;
         var pitch = pitchDegrees * Engine.Mathf.Deg2Rad;
-        var local = target + new Vector3(0f, MathF.Sin(pitch), -MathF.Cos(pitch)) * distance;
-        return (local, target);
+        var back = new Vector3(0f, MathF.Sin(pitch), -MathF.Cos(pitch));
+
+        // The lanes' front corners are nearest the camera and so spread widest in the picture: step back until a
+        // worker standing on any corner of the outer lane is inside the frame.
+        var corners = LaneCorners().ToArray();
+        for (var step = 0; step < 40 && !corners.All(c => InFrame(target + back * distance, target, MathF.Tan(halfH), MathF.Tan(halfV), c)); step++)
+        {
+            distance *= 1.04f;
+        }
+
+        return (target + back * distance, target);
+    }
+
+    /// <summary>Where a worker on the outer lane can stand at the lane's corners, head and feet, relative to <see cref="Center"/>.</summary>
+    private IEnumerable<Vector3> LaneCorners()
+    {
+        var lane = Walkway.Grown(OuterLane + WorkerReach);
+        foreach (var x in new[] { lane.Min.X, lane.Max.X })
+        {
+            foreach (var z in new[] { lane.Min.Y, lane.Max.Y })
+            {
+                yield return new Vector3(x - Center.X, 0f, z - Center.Z);
+                yield return new Vector3(x - Center.X, WorkerHeight, z - Center.Z);
+            }
+        }
+    }
+
+    private static bool InFrame(Vector3 eye, Vector3 target, float tanHalfWidth, float tanHalfHeight, Vector3 point)
+    {
+        var forward = Vector3.Normalize(target - eye);
+        var right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, forward));
+        var up = Vector3.Cross(forward, right);
+        var d = point - eye;
+        var depth = Vector3.Dot(d, forward);
+        return depth > 0f
+            && MathF.Abs(Vector3.Dot(d, right)) <= depth * tanHalfWidth * FrameFill
+            && MathF.Abs(Vector3.Dot(d, up)) <= depth * tanHalfHeight;
     }
 }

@@ -123,7 +123,11 @@ public sealed class HomeWindow : BaseWindow
             return;
         }
 
-        m_earnNumTween.GetNum().Play("+" + _value, local, _goldBrick ? GoldBrickColor : Color.White);
+        var text = "+" + _value;
+        if (m_earnNumTween.FreeSpot(local, text) is { } spot)
+        {
+            m_earnNumTween.GetNum().Play(text, spot, _goldBrick ? GoldBrickColor : Color.White);
+        }
     }
 
     /// <summary>A tutorial hint comes up: the popups that could cover it go.</summary>

@@ -20,6 +20,7 @@ public static class HudBottomBarTemplate
         rect.AnchorMax = new Vector2(1f, 0f);
         rect.SizeDelta = new Vector2(0f, 440f);
         var bar = rect.GameObject.AddComponent<UIButtomBar>();
+        rect.GameObject.AddComponent<AboveBanner>();
 
         var buttons = UIFactory.Stretched("Buttons", rect.Transform);
         bar.buttons = buttons;

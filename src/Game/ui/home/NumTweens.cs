@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 
 namespace Game.UI;
@@ -13,6 +14,47 @@ public sealed class NumTweens : Component
     public IReadOnlyList<NumTween> InView => m_inViewNum;
 
     public IReadOnlyList<NumTween> Pooled => m_pooledNum;
+
+    /// <summary>Height of one row of labels, in the container's units (the label's font is 58 high).</summary>
+    public const float RowHeight = 64f;
+
+    /// <summary>How many labels may stack over one spot; more landing together would reach up the screen.</summary>
+    public const int MaxRows = 5;
+
+    private const float CharacterWidth = 34f;
+
+    /// <summary>
+    /// Where a label for <paramref name="text"/> wanted at <paramref name="at"/> can show without covering one still
+    /// in view: a row up at a time past those it would overlap, so the amounts of bricks that land together stack
+    /// readably and rise together. Null when the rows above the spot are all taken.
+    /// </summary>
+    public Vector2? FreeSpot(Vector2 at, string text)
+    {
+        var spot = at;
+        for (var row = 0; row < MaxRows; row++)
+        {
+            if (!m_inViewNum.Any(num => Overlaps(num, spot, text)))
+            {
+                return spot;
+            }
+
+            spot.Y += RowHeight;
+        }
+
+        return null;
+    }
+
+    private static bool Overlaps(NumTween num, Vector2 spot, string text)
+    {
+        if (num.rect is null || num.text is null || num.text.Color.A < 0.5f)
+        {
+            return false;
+        }
+
+        var other = num.rect.AnchoredPosition;
+        var halfWidths = (text.Length + num.text.Value.Length) * CharacterWidth / 2f;
+        return MathF.Abs(other.X - spot.X) < halfWidths && MathF.Abs(other.Y - spot.Y) < RowHeight;
+    }
 
     public NumTween GetNum()
     {

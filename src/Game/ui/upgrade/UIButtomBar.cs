@@ -128,8 +128,12 @@ public sealed class UIButtomBar : Component
 
         var gold = m_UserData.GetGold();
         var maxWorkers = m_BuildingConfig?.MaxWorkers ?? int.MaxValue;
-        var workerOn = nextWorker.WUpgradeNeedGold.CompareTo(gold) <= 0 && m_UserData.TotalWorkerCount < maxWorkers;
+        var atLimit = m_UserData.TotalWorkerCount >= maxWorkers;
+        var workerOn = nextWorker.WUpgradeNeedGold.CompareTo(gold) <= 0 && !atLimit;
         workerButton?.SetButton(workerOn);
+
+        // At the building's worker limit no price can buy another worker: the button says so instead of showing one.
+        workerButton?.SetValue(m_UserData.WorkerBuffLevel, atLimit ? Localization.Instance.GetValue("upgradeMax") : NumUtils.SimpleToNormalValue(nextWorker.WUpgradeNeedGold));
         if (workerOn && workerButton is not null && m_newHandObj is not null && m_newHandObj.Check(m_UserData.NewHandIndex))
         {
             m_newHandObj.Show(RectTransform.Of(workerButton.GameObject), WorkerStepOffset, true);
