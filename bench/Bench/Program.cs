@@ -12,6 +12,16 @@ public static class Program
             return BuildingDrawBench.Run(args);
         }
 
+        if (args.Length > 0 && args[0] == "start")
+        {
+            return StartBench.Run(args);
+        }
+
+        if (args.Length > 0 && args[0] == "save-stall")
+        {
+            return SaveStallBench.Run(args);
+        }
+
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

@@ -12,6 +12,12 @@ public static class Program
     public static int Main(string[] args)
     {
         _ = args;
+        return Run();
+    }
+
+    /// <summary>The whole game in its window; <paramref name="opened"/> runs once the window is open (the benchmarks' hook).</summary>
+    public static int Run(Action? opened = null)
+    {
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         AppDomain.CurrentDomain.UnhandledException += static (_, e) => Debug.LogError($"Unhandled: {e.ExceptionObject}");
         if (GameBoot.InstallSaveStore() is { } failure)
@@ -33,6 +39,7 @@ public static class Program
             Engine.Rendering.OffscreenRendering.Renderer = offscreen;
             RaylibHost.AddPass(status);
             RaylibHost.AddPass(new MessagePass(static () => GameWiring.StartupError));
+            opened?.Invoke();
             SceneManager.LoadScene(GameScenes.Launch);
         });
     }

@@ -73,6 +73,10 @@ internal static class SqliteStoreFile
             }
 
             Execute(connection, "PRAGMA synchronous = NORMAL");
+
+            // SQLite would otherwise copy the log back into the database inside whichever write crosses 1000 pages,
+            // a stall of its own in that frame; the store checkpoints on a timer of its own instead.
+            Execute(connection, "PRAGMA wal_autocheckpoint = 0");
             Execute(connection, "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, value NOT NULL) WITHOUT ROWID");
             var columns = Scalar(connection, "SELECT group_concat(name, ',') FROM (SELECT name FROM pragma_table_info('prefs') ORDER BY cid)");
             if (columns != "key,value")
