@@ -25,6 +25,7 @@ public sealed class HeadlessServices : IGameSteps
 
         BuildingContent.Install();
         HomeWiring.Install();
+        SiteAdsWiring.Install();
     }
 
     public void LoadPlayerData() => _game.LoadPlayerData();

@@ -23,7 +23,7 @@ public sealed class FirstBuildingSmokeTests
         try
         {
             // A new player: the site appears, the bus brings the worker, the first bricks go up and are paid.
-            Play(x, display, dataDir, game =>
+            SavedGame.Play(x, display, dataDir, game =>
             {
                 Thread.Sleep(TimeSpan.FromSeconds(5.8));
                 ScreenShots.Capture(display, "first-building-arrival");
@@ -40,7 +40,7 @@ public sealed class FirstBuildingSmokeTests
                 t["UserToolId"] = 2;
                 t["UserMaxToolId"] = 2;
             }, building: b => b["FinishBrickCount"] = 150);
-            Play(x, display, dataDir, game =>
+            SavedGame.Play(x, display, dataDir, game =>
             {
                 Thread.Sleep(TimeSpan.FromSeconds(14));
                 ScreenShots.Capture(display, "first-building-workers");
@@ -54,7 +54,7 @@ public sealed class FirstBuildingSmokeTests
 
             // The last bricks: the building completes once and the next building unlocks.
             Edit(dataDir, building: b => b["FinishBrickCount"] = 300);
-            Play(x, display, dataDir, game =>
+            SavedGame.Play(x, display, dataDir, game =>
             {
                 Assert.True(GameWindow.Until(() => game.Output.Contains("FinishBuildling1_1", StringComparison.Ordinal), TimeSpan.FromSeconds(90)), "the building was never finished:\n" + game.Output);
                 Thread.Sleep(TimeSpan.FromSeconds(4));
@@ -73,20 +73,6 @@ public sealed class FirstBuildingSmokeTests
                 Directory.Delete(dataDir, recursive: true);
             }
         }
-    }
-
-    /// <summary>Runs the game on the save folder, lets <paramref name="during"/> watch it, then closes its window as a player would.</summary>
-    internal static void Play(X11Windows x, string display, string dataDir, Action<GameProcess> during)
-    {
-        using var game = GameProcess.Start(display, dataDir: dataDir);
-        var window = GameWindow.WaitFor(x, game);
-        during(game);
-        Assert.False(game.HasExited, "the game ended by itself:\n" + game.Output);
-        x.RequestClose(window);
-        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(20)), "the game did not end after its window was closed:\n" + game.Output);
-        Assert.Equal(0, game.ExitCode);
-        Assert.DoesNotContain("Unhandled", game.Output);
-        Assert.DoesNotContain("ERROR", game.Output);
     }
 
     /// <summary>The first building's laid bricks and the player's gold, as saved.</summary>

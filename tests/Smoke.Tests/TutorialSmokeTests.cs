@@ -24,7 +24,7 @@ public sealed class TutorialSmokeTests
         try
         {
             var plain = string.Empty;
-            FirstBuildingSmokeTests.Play(x, display, dataDir, _ =>
+            SavedGame.Play(x, display, dataDir, _ =>
             {
                 Thread.Sleep(TimeSpan.FromSeconds(9));
                 plain = ScreenShots.Capture(display, "tutorial-before");
@@ -36,7 +36,7 @@ public sealed class TutorialSmokeTests
                 u["NewHandIndex"] = 1;
                 u["Gold"] = "{0,100}";
             }));
-            FirstBuildingSmokeTests.Play(x, display, dataDir, _ =>
+            SavedGame.Play(x, display, dataDir, _ =>
             {
                 Thread.Sleep(TimeSpan.FromSeconds(9));
                 var hint = ScreenShots.Capture(display, "tutorial-worker-hint");
@@ -49,7 +49,7 @@ public sealed class TutorialSmokeTests
 
             // The tutorial done: the right bar stands, and the settings button opens the settings window.
             SavedRecords.Edit(dataDir, ("UserData0", u => u["NewHandIndex"] = 6));
-            FirstBuildingSmokeTests.Play(x, display, dataDir, _ =>
+            SavedGame.Play(x, display, dataDir, _ =>
             {
                 Thread.Sleep(TimeSpan.FromSeconds(9));
                 ScreenShots.Capture(display, "hud-right-bar");

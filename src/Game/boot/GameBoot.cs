@@ -43,7 +43,9 @@ public static class GameBoot
         GameSceneList.Register();
         Play.BuildingContent.Install();
         Play.HomeWiring.Install();
+        Play.SiteAdsWiring.Install();
         UI.HudWiring.Install();
+        UI.SiteAdsHudWiring.Install();
         UI.ShopWiring.Install();
         UI.ToolBuildWiring.Install();
         Sidegames.TemWorkerWiring.Install();

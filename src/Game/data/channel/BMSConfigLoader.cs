@@ -32,6 +32,7 @@ public static class BMSConfigLoader
             }
         }
 
+        LocalSwitches.Apply(record);
         if (record.RewardADCode is { Length: > 0 } codes)
         {
             channelID.RewardAdCode = codes;

@@ -99,6 +99,11 @@ public sealed class HomeController : Singleton<HomeController>, IBrickLandingHan
         }
 
         GameAdBuff = HomeHooks.CreateAdScheduler(CurUserData);
+        if (building.BuildingFinish)
+        {
+            // A finished building shown again offers nothing.
+            GameAdBuff?.Pause();
+        }
         HomeHooks.LinkPurchases(MainBuildGame);
         BdOrnamentData = data.OrnamentData(buildingId);
         BdOrnamentConfigData = ReadOrnamentRows(buildingId);

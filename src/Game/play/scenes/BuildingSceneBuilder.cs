@@ -56,12 +56,12 @@ public static class BuildingSceneBuilder
 
         var spawner = new GameObject("BrickCarSpawn");
         spawner.Transform.Position = site.BrickCarStop;
-        var lane = site.BrickCarStop.Z;
+        var lane = site.RoadZ;
         layout.BrickCarSpawner = spawner.Transform;
         layout.BrickCarEnterPath = SitePaths.Create("EnterPath", spawner.Transform, PathType.Straight,
-            [new Vector3(site.Center.X + SiteGeometry.RoadHalfLength, 0f, lane), site.BrickCarStop]);
+            [new Vector3(site.Center.X + SiteGeometry.RoadHalfLength, 0f, lane), site.BrickCarTurn, site.BrickCarStop]);
         layout.BrickCarOutPath = SitePaths.Create("OutPath", spawner.Transform, PathType.Straight,
-            [site.BrickCarStop, new Vector3(site.Center.X - SiteGeometry.RoadHalfLength, 0f, lane)]);
+            [site.BrickCarStop, site.BrickCarTurn, new Vector3(site.Center.X - SiteGeometry.RoadHalfLength, 0f, lane)]);
 
         layout.HelicopterPaths = HelicopterSitePaths.Create(root.Transform, site);
         Built?.Invoke(scene, layout);

@@ -42,8 +42,10 @@ public sealed class SiteGeometry
 
         RoadZ = Walkway.Min.Y - RoadDistance;
         WorkerStop = new Vector3(Center.X + 2.5f, 0f, RoadZ);
-        BrickCarStop = new Vector3(Walkway.Max.X + 3f, 0f, RoadZ);
-        ItemPoint = new Vector3(Walkway.Min.X - 2.5f, 0f, front + 1.5f);
+        // The ad brick car turns off the road and stops right of the heaps, and obstacle boxes land left of them:
+        // both inside the frame, above the HUD's bottom bar, where a tap can reach them.
+        BrickCarStop = new Vector3(Walkway.Max.X - 1.5f, 0f, front + 0.5f);
+        ItemPoint = new Vector3(Walkway.Min.X + 0.8f, 0f, Walkway.Min.Y - 1.6f);
         HelicopterPad = new Vector3(Walkway.Min.X + 1.5f, 0f, front - 1.8f);
     }
 
@@ -62,6 +64,9 @@ public sealed class SiteGeometry
     public Vector3 WorkerStop { get; }
 
     public Vector3 BrickCarStop { get; }
+
+    /// <summary>Where the ad brick car leaves the road for its stop.</summary>
+    public Vector3 BrickCarTurn => new(BrickCarStop.X, 0f, RoadZ);
 
     /// <summary>Where obstacle boxes appear.</summary>
     public Vector3 ItemPoint { get; }

@@ -109,7 +109,8 @@ public static class VehicleTemplates
         return (b, door, new Vector3(SiteSide * (width / 2f + 0.02f), 1f, -0.6f), 0.6f, 0.15f);
     }
 
-    private static void AddWheels(MeshBuilder b, float width, float[] axles, float radius)
+    /// <summary>A pair of tyres on each axle across a body of <paramref name="width"/>.</summary>
+    internal static void AddWheels(MeshBuilder b, float width, float[] axles, float radius)
     {
         b.CurrentColor = Tyre;
         foreach (var z in axles)

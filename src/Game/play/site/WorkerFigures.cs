@@ -46,6 +46,18 @@ public static class WorkerFigures
         return new FigureParts(body, leftArm, rightArm, leftLeg, rightLeg, chest);
     }
 
+    /// <summary>A pose on <paramref name="root"/> that swings the figure's joints by its animator's state.</summary>
+    public static FigurePose AddPose(GameObject root, FigureParts parts)
+    {
+        var pose = root.AddComponent<FigurePose>();
+        pose.Body = parts.Body;
+        pose.LeftArm = parts.LeftArm;
+        pose.RightArm = parts.RightArm;
+        pose.LeftLeg = parts.LeftLeg;
+        pose.RightLeg = parts.RightLeg;
+        return pose;
+    }
+
     /// <summary>The upper half of a figure, for a passenger seen through a vehicle window.</summary>
     public static GameObject BuildSeated(Transform parent, FigureColors colors)
     {

@@ -50,12 +50,7 @@ public static class WorkerTemplates
         var parts = WorkerFigures.Build(root.Transform, colors ?? WorkerFigures.ColorsOf(look.Skin));
         var animator = root.AddComponent<Animator>();
         animator.Controller = Controller;
-        var pose = root.AddComponent<FigurePose>();
-        pose.Body = parts.Body;
-        pose.LeftArm = parts.LeftArm;
-        pose.RightArm = parts.RightArm;
-        pose.LeftLeg = parts.LeftLeg;
-        pose.RightLeg = parts.RightLeg;
+        var pose = WorkerFigures.AddPose(root, parts);
         pose.MapState(IdleState, FigureMotion.Idle);
         pose.MapState(WalkState, FigureMotion.Walk);
         pose.MapState(CarryState, FigureMotion.Carry);

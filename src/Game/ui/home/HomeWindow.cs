@@ -275,6 +275,7 @@ public sealed class HomeWindow : BaseWindow
         WireSlot(HudLayout.TemOfflineWidget);
         m_normalNewHandWidet?.AddListener();
         WireSlot(HudLayout.ObsAdWidget);
+        WireSlot(HudLayout.AdMsg);
         OfferOfflineHelicopter();
         EventCenter.AddListener<bool>(EGameEvent.home_ShowMainCamera, MainCameraShow);
     }

@@ -61,6 +61,7 @@ public static class HomeWindowTemplate
         AddBurst<GoldBigEffectView>(popup.Transform, "GetGoldBigEffect", (view, effect) => view.goldEffect = effect);
         AddBurst<DiamondBigEffectView>(popup.Transform, "GetDiamonBigEffect", (view, effect) => view.DiamondEffect = effect);
         NewHandHintTemplate.AddSideLine(popup.Transform);
+        Slot(UIFactory.Stretched("AdMsgView", popup.Transform), HudLayout.AdMsg);
     });
 
     /// <summary>The popups of other features, bottom first: a later one covers an earlier one.</summary>

@@ -62,6 +62,9 @@ public static class HudLayout
     public const string TaskWidget = MainPopup + "/TaskWidget";
     public const string GetToolPsWidget = MainPopup + "/GetToolPsWidget";
     public const string ObsAdWidget = MainPopup + "/ObsAdWidget";
+
+    /// <summary>The slide-in message toast, above every popup.</summary>
+    public const string AdMsg = Popup + "/AdMsgView";
     public const string TemOfflineWidget = MainPopup + "/MulTemworkerWidget";
 
     /// <summary>The temporary-worker view's own widget sits on that view's root.</summary>
@@ -73,7 +76,7 @@ public static class HudLayout
     {
         SceneInput, AdBuff, OrnamentButton, SignInButton, TaskButton, ShopButton, ObsNum, ToolBuildButton,
         TemWorkerButton, AdBrickCarUI, BuildingSelectWidget, OrnamentWidget, OrnamentPopupWidget, WorldMapWidget,
-        NewWorldWelcomeWidget, ReplayWidget, TaskWidget, GetToolPsWidget, ObsAdWidget, TemOfflineWidget, TemWorkerView,
+        NewWorldWelcomeWidget, ReplayWidget, TaskWidget, GetToolPsWidget, ObsAdWidget, AdMsg, TemOfflineWidget, TemWorkerView,
         TemTopBar,
     };
 
