@@ -14,6 +14,9 @@ public sealed class OrnamentObjs : Component
     public const float FreeSeconds = 0.8f;
     public const float PartSeconds = 1f;
 
+    /// <summary>How far along from the camera towards the ornament a repaired part starts its flight.</summary>
+    public const float StartShare = 0.55f;
+
     public int buildingId;
     public GameObject?[] objs = [];
     public List<OrnamentData>? ornamentDatas;
@@ -85,13 +88,17 @@ public sealed class OrnamentObjs : Component
     {
         obj.SetActive(true);
         var camera = Camera.Main;
-        var from = camera is null ? obj.Transform.Position + new Vector3(0f, 6f, 0f) : camera.Transform.Position + camera.Transform.Forward * 2f;
         var parts = obj.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
         for (var i = 0; i < parts.Length; i++)
         {
             var part = parts[i].GameObject;
             var t = part.Transform;
             var place = t.Position;
+
+            // From in front of the camera, but far enough out that a part does not fill the screen on its way.
+            var from = camera is null
+                ? place + new Vector3(0f, 6f, 0f)
+                : camera.Transform.Position + camera.Transform.Forward * MathF.Max(2f, StartShare * Vector3.Distance(camera.Transform.Position, place));
             part.SetActive(false);
             t.Position = from;
             t.DOMove(place, PartSeconds).SetEase(Ease.OutQuad).SetDelay(i * 0.35f + 0.5f).OnStart(() => part.SetActive(true));
