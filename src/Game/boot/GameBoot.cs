@@ -41,6 +41,8 @@ public static class GameBoot
         UI.MapWiring.Install();
         Sidegames.PuzzleWiring.Install();
         UI.PuzzleWindowTemplate.Register();
+        UI.PuzzleHudTemplates.Register();
+        UI.OrnamentTemplates.Install();
         GameWiring.ConnectSettings();
         GameEntry.Services = new GameWiring();
     }

@@ -71,4 +71,22 @@ public sealed class HelicopterFlightTests
         Assert.Empty(spawn.temporaryWorker);
         Assert.DoesNotContain(road.Site.bricksCreatPoints.SelectMany(static p => p.Workers), static w => w.temWorker is not null);
     }
+
+    [Fact]
+    public void Ways_of_unequal_count_are_cut_to_the_shortest_with_a_log_line_and_the_flight_still_ends()
+    {
+        var (road, spawn, game) = Site();
+        using var _ = road;
+        using var log = new Game.Tests.Numbers.LogCapture();
+        spawn.workerLeft = [];
+        spawn.Init(game, road.Rules);
+        Assert.Contains(log.Lines, static l => l.Contains("the first 0 are used", StringComparison.Ordinal));
+
+        game.TemFinishWorkerCount = game.PlayerMaxSeats();
+        Assert.True(game.CallHlc(0));
+        Assert.True(road.Game.RunUntil(() => spawn.Status == TemporaryWorkerSpawn.SpawnStatus.workerBack, 120f));
+        Assert.True(road.Game.RunUntil(() => spawn.Status == TemporaryWorkerSpawn.SpawnStatus.none, 60f));
+        Assert.Empty(spawn.temporaryWorker);
+        Assert.False(game.HlcIsShowing());
+    }
 }

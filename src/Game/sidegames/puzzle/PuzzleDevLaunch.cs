@@ -44,6 +44,16 @@ public static class PuzzleDevLaunch
             return;
         }
 
+        var home = HomeController.Instance;
+        var row = home.BdOrnamentConfigData?.FindIndex(r => r.Type == id) ?? -1;
+        if (row >= 0 && home.BdOrnamentData is { } records && row < records.Count && !records[row].Active)
+        {
+            // The building has this ornament: the puzzle repairs it, as from the site.
+            home.EnterMake(records[row]);
+            ShowAssembled(assembled, home);
+            return;
+        }
+
         EventCenter.Broadcast(EGameEvent.home_ShowMainPageUI, false);
         puzzle.Show(id, "1.2K", _ =>
         {
@@ -51,6 +61,15 @@ public static class PuzzleDevLaunch
             EventCenter.Broadcast(EGameEvent.home_ShowMainPageUI, true);
         });
         if (assembled && puzzle is ScrewPuzzleHost { Controller.Puzzle: { } running })
+        {
+            running.Showcase();
+        }
+    }
+
+    private static void ShowAssembled(bool assembled, HomeController home)
+    {
+        _ = home;
+        if (assembled && ScrewPuzzleHost.Current?.Controller?.Puzzle is { } running)
         {
             running.Showcase();
         }

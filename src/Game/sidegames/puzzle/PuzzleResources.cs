@@ -15,6 +15,9 @@ public static class PuzzleResources
     public const string SceneTemplate = "NingLuoSiIcon/All";
     public const string UiTemplate = "NingLuoSiIcon/NingLuoSi";
 
+    /// <summary>How large a model stands on a building site, beside figures about 1.8 tall.</summary>
+    public const float SiteScale = 0.6f;
+
     /// <summary>Every model the puzzle can assemble.</summary>
     public static readonly string[] ModelIds = ["Car", "FanMaiJi", "HuaBan", "LaJiTong", "streetli", "WuRenJi", "ZiXingChe", "chair"];
 

@@ -8,7 +8,9 @@ public static class PuzzleWiring
     public static void Install()
     {
         PuzzleSceneTemplates.Register();
+        PuzzleEntryTemplates.Register();
         HomeHooks.CreatePuzzle = static () => new ScrewPuzzleHost();
+        HomeHooks.AddPuzzleEntry = PuzzleEntryTemplates.AddEntry;
         PuzzleDevLaunch.Install();
     }
 }

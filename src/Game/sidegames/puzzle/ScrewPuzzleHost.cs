@@ -18,6 +18,9 @@ public sealed class ScrewPuzzleHost : IScrewPuzzle
     private GameSupporter? supporter;
     private GameObject? stage;
 
+    /// <summary>The puzzle that runs now, if any.</summary>
+    public static ScrewPuzzleHost? Current { get; private set; }
+
     public NingLuoSiContrl? Controller => contrl;
 
     public GameSupporter? Supporter => supporter;
@@ -33,6 +36,7 @@ public sealed class ScrewPuzzleHost : IScrewPuzzle
             return;
         }
 
+        Current = this;
         stage = new GameObject("PuzzleStage");
         stage.Transform.Position = StagePosition;
         supporter = new GameSupporter();
@@ -55,5 +59,9 @@ public sealed class ScrewPuzzleHost : IScrewPuzzle
         supporter = null;
         contrl = null;
         stage = null;
+        if (Current == this)
+        {
+            Current = null;
+        }
     }
 }

@@ -21,6 +21,7 @@ public static class HomeWindowTemplate
         Slot(UIFactory.Stretched("InputReceiver", baseUi.Transform), HudLayout.SceneInput);
         var full = UIFactory.Stretched("Full", baseUi.Transform);
         AddNumTweens(full.Transform);
+        PuzzleHudTemplates.AddRepairButton(full.Transform);
         var top = UIFactory.Stretched("Top", baseUi.Transform);
         var staticTop = UIFactory.Stretched("Static", top.Transform);
         HudTopBarTemplate.Add(staticTop.Transform);
