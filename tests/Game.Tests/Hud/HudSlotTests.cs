@@ -37,4 +37,15 @@ public sealed class HudSlotTests
         Assert.Equal((1, 1), (widget.Wired, widget.Unwired));
         Assert.Throws<ArgumentException>(() => HudSlots.Fill("Maingame/Nowhere", _ => { }));
     }
+
+    [Fact]
+    public void Every_window_the_hud_opens_is_part_of_the_running_game_and_each_visit_gets_its_settings()
+    {
+        GameTestHost.Create();
+        Boot.GameBoot.Prepare();
+        HudTemplates.Register();
+        Assert.All(HudWindows.Opened, name => Assert.True(Resources.HasTemplate(UIRes.UIWindowRoot + name), "the game has no window " + name));
+        Assert.IsType<CSettingController>(Play.HomeHooks.CreateSettingController(new Data.GameSetting()));
+        GameTestHost.Create();
+    }
 }

@@ -33,7 +33,11 @@ public sealed class ButtonFlashEffect : Component
         strip.RectTransform.RotationZ = -20f;
         strip.RaycastTarget = false;
         var effect = face.GameObject.AddComponent<ButtonFlashEffect>();
+
+        // On a face already on screen the component has woken without its strip: it starts again with it.
+        effect.Enabled = false;
         effect.flasher = strip.Transform;
+        effect.Enabled = true;
         return effect;
     }
 

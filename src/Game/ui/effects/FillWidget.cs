@@ -15,8 +15,8 @@ public sealed class FillWidget : Component
     public void Show(UIItemFillData data, float delayTime)
     {
         _ = delayTime;
-        curNum = data.CurValue;
-        maxNum = data.MaxValue;
+        curNum = (int)data.CurValue;
+        maxNum = (int)data.MaxValue;
         if (m_Text is not null)
         {
             m_Text.Value = data.Text;

@@ -389,9 +389,9 @@ public sealed class HomeWindow : BaseWindow
     private void SetRightBar(bool on)
     {
         rightButtonActive = on;
-        m_buildingSelectBtn?.GameObject.SetActive(on && HudWindows.Has(UIConstDefine.NewBuildingMapWindow));
+        m_buildingSelectBtn?.GameObject.SetActive(on);
         m_ornamentSlot?.GameObject.SetActive(on);
-        NoAdsParent?.SetActive(on && Configs.ChannelConfig.IsIAP && !NoAdsOwned() && HudWindows.Has(UIConstDefine.NoAdsWindow));
+        NoAdsParent?.SetActive(on && Configs.ChannelConfig.IsIAP && !NoAdsOwned());
         m_velmorButton?.Transform.Parent?.GameObject.SetActive(on && Configs.ChannelConfig.IsVelmor);
     }
 

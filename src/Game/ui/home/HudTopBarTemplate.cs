@@ -153,6 +153,7 @@ public static class HudTopBarTemplate
     private static void AddRightBar(Transform bar)
     {
         var right = UIFactory.Rect("RightBar", bar, 150f, 880f).Place(TopRight, new Vector2(1f, 1f), new Vector2(-20f, -340f));
+        right.GameObject.AddComponent<HudColumn>();
         var select = RightSlot(right.Transform, "BuildingSelect", 0);
         var button = HudArt.RoundButton("Button", select.Transform, HudArt.Disc("#81D4FA", "#0277BD", 7f, "#E1F5FE"), 116f);
         var map = UIFactory.Image("Map", button.Transform, BuiltinSprites.RoundedRect(6f), Color.FromHex("#C5E1A5"), 60f, 50f);
@@ -170,6 +171,7 @@ public static class HudTopBarTemplate
         HomeWindowTemplate.Slot(adBuff, HudLayout.AdBuff);
 
         var left = UIFactory.Rect("LeftBar", bar, 150f, 3 * SlotPitch).Place(TopLeft, new Vector2(0f, 1f), new Vector2(20f, -800f));
+        left.GameObject.AddComponent<HudColumn>();
         HomeWindowTemplate.Slot(RightSlot(left.Transform, "SignIn", 0), HudLayout.SignInButton);
         HomeWindowTemplate.Slot(RightSlot(left.Transform, "Task", 1), HudLayout.TaskButton);
         HomeWindowTemplate.Slot(RightSlot(left.Transform, "Shop", 2), HudLayout.ShopButton);

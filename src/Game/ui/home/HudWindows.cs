@@ -1,4 +1,3 @@
-using Engine;
 using Game.Framework;
 
 namespace Game.UI;
@@ -6,8 +5,12 @@ namespace Game.UI;
 /// <summary>Opens the named windows the HUD's buttons lead to.</summary>
 public static class HudWindows
 {
-    /// <summary>Whether the game has the window: a button to a window it lacks is not shown.</summary>
-    public static bool Has(string name) => Resources.HasTemplate(UIRes.UIWindowRoot + name);
+    /// <summary>Every window a HUD button or the HUD's finish sequence opens.</summary>
+    public static readonly string[] Opened =
+    [
+        UIConstDefine.SettingWindow, UIConstDefine.FeedbackWindow, UIConstDefine.NewBuildingMapWindow, UIConstDefine.NoAdsWindow,
+        UIConstDefine.ShopWindow, UIConstDefine.BuildingFinishMsg, UIConstDefine.UpgradeWindow,
+    ];
 
     public static void Open(string name, object? arg) => UIManager.Instance.OpenWindow(name, arg);
 }
