@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using Engine;
 using Game.Play;
 using Game.Services;
+using Game.Sidegames;
 using Game.UI;
 
 namespace Game.Tests;
@@ -46,6 +47,7 @@ internal static class GameTestHost
         PaymentManager.Reset();
         DesktopAdSdk.Reset();
         MediationAdPlayer.Reset();
+        IAPUtils.Reset();
         Configs.Publish(new Channel(), new ChannelID(), new SwitchConfig(), new GameSwiths());
         foreach (var restore in RestoreDefaults)
         {
@@ -75,6 +77,8 @@ internal static class GameTestHost
         Keep(() => Configs.AdPlayerFactory, v => Configs.AdPlayerFactory = v);
         Keep(() => GameData.ConfigSource, v => GameData.ConfigSource = v);
         Keep(() => GameData.LegacyPasswordSource, v => GameData.LegacyPasswordSource = v);
+        Keep(() => ToolBuildState.SceneShowing, v => ToolBuildState.SceneShowing = v);
+        Keep(() => SignInButton.Current, v => SignInButton.Current = v);
     }
 
     private static void Keep<T>(Func<T> read, Action<T> write)

@@ -40,10 +40,11 @@ public static class ToolBuildWindowTemplate
         var full = UIFactory.Stretched("Full", popup.Transform);
         var tweens = UIFactory.Stretched("Numtweens", full.Transform);
         tweens.GameObject.AddComponent<NumTweens>().numPrefab = new Template(HomeWindowTemplate.NumTweenTemplate, HomeWindowTemplate.BuildNumTween);
+        // The tutorial's hints sit under the popups: a finished tool's popup is never hidden behind a hint.
+        NewHandHintTemplate.AddSideLine(popup.Transform);
         AddNewToolPopup(popup.Transform);
         AddBgPiecePopup(popup.Transform);
         AddGoldBurst(popup.Transform);
-        NewHandHintTemplate.AddSideLine(popup.Transform);
     });
 
     private static void AddGold(Transform parent)
