@@ -15,6 +15,9 @@ public sealed class HudColumn : Component
 
     public float pitch = HudTopBarTemplate.SlotPitch;
 
+    /// <summary>Only the first this many slots close up; later ones (the right bar's video offer) keep their place.</summary>
+    public int closingSlots = int.MaxValue;
+
     protected override void LateUpdate()
     {
         if (Time.FrameCount % LayoutEveryFrames != 0)
@@ -23,8 +26,9 @@ public sealed class HudColumn : Component
         }
 
         var y = 0f;
-        foreach (var slot in Transform.Children)
+        for (var i = 0; i < Transform.ChildCount && i < closingSlots; i++)
         {
+            var slot = Transform.Children[i];
             if (!slot.GameObject.ActiveSelf || !ShowsSomething(slot))
             {
                 continue;

@@ -153,7 +153,7 @@ public static class HudTopBarTemplate
     private static void AddRightBar(Transform bar)
     {
         var right = UIFactory.Rect("RightBar", bar, 150f, 880f).Place(TopRight, new Vector2(1f, 1f), new Vector2(-20f, -340f));
-        right.GameObject.AddComponent<HudColumn>();
+        right.GameObject.AddComponent<HudColumn>().closingSlots = RightBarButtons;
         var select = RightSlot(right.Transform, "BuildingSelect", 0);
         var button = HudArt.RoundButton("Button", select.Transform, HudArt.Disc("#81D4FA", "#0277BD", 7f, "#E1F5FE"), 116f);
         var map = UIFactory.Image("Map", button.Transform, BuiltinSprites.RoundedRect(6f), Color.FromHex("#C5E1A5"), 60f, 50f);
@@ -176,6 +176,9 @@ public static class HudTopBarTemplate
         HomeWindowTemplate.Slot(RightSlot(left.Transform, "Task", 1), HudLayout.TaskButton);
         HomeWindowTemplate.Slot(RightSlot(left.Transform, "Shop", 2), HudLayout.ShopButton);
     }
+
+    /// <summary>The right bar's buttons above its video offer, which keeps its own place.</summary>
+    public const int RightBarButtons = 4;
 
     /// <summary>Vertical distance between two buttons of a side column.</summary>
     public const float SlotPitch = 165f;
