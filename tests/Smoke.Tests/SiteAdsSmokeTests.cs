@@ -5,7 +5,7 @@ public sealed class SiteAdsSmokeTests
 {
     // The offer's panel under the right bar, in window pixels of the 540 x 960 window.
     private const int OfferX = 467;
-    private const int OfferY = 170;
+    private const int OfferY = 500;
 
     [SkippableFact]
     public void A_buff_offer_brings_the_super_worker_and_an_obstacle_box_lands_on_the_site()
