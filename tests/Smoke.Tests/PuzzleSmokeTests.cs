@@ -12,7 +12,8 @@ public sealed class PuzzleSmokeTests
 {
     // Window pixels at 540 x 960 on the first building's fixed camera.
     private const int RepairButtonX = 420;
-    private const int RepairButtonY = 572;
+    // The lower half of the repair button: the right column's timed video offers can reach down to its top.
+    private const int RepairButtonY = 592;
     private const int StartX = 270;
     private const int StartY = 600;
     private const int ClaimY = 805;
