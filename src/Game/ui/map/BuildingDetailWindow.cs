@@ -19,7 +19,7 @@ public sealed class BuildingDetailWindow : UIWindow
     public Image? TopTips;
 
     /// <summary>The visited building's picture over the world's logo.</summary>
-    public Image? picture;
+    public BuildingPictureImage? picture;
 
     private MapCtr? m_map;
 
@@ -30,11 +30,7 @@ public sealed class BuildingDetailWindow : UIWindow
         var world = m_map.User.AtWorld;
         var worldKey = world >= 0 && world < m_map.WorldsConfig.Count ? m_map.WorldsConfig[world].Name : string.Empty;
         var buildingKey = m_map.GetUserAtBConfigData().Name;
-        if (picture is not null)
-        {
-            picture.Sprite = BuildingPictures.Get(m_map.GetUserAtRealBuildingID());
-        }
-
+        picture?.Show(m_map.GetUserAtRealBuildingID());
         if (TopTips is not null)
         {
             TopTips.Sprite = ConstructionArt.Get(worldKey + "Bg");

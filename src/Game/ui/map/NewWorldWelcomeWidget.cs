@@ -26,7 +26,7 @@ public sealed class NewWorldWelcomeWidget : Component, IHudWidget
     public TMPLocalize? worldName;
 
     /// <summary>The building the player is about to raise, over the world's emblem.</summary>
-    public Image? picture;
+    public BuildingPictureImage? picture;
 
     private bool paused;
 
@@ -81,9 +81,9 @@ public sealed class NewWorldWelcomeWidget : Component, IHudWidget
             iconImage.Sprite = ConstructionArt.Get(row.Name);
         }
 
-        if (picture is not null && map is not null)
+        if (map is not null)
         {
-            picture.Sprite = BuildingPictures.Get(map.GetUserAtRealBuildingID());
+            picture?.Show(map.GetUserAtRealBuildingID());
         }
 
         worldName?.ShowWithKey(row?.Name ?? string.Empty, null);

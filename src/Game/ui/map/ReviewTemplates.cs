@@ -39,10 +39,7 @@ public static class ReviewTemplates
         var logo = UIFactory.Image("Image", badge.Transform, ConstructionArt.Get("landLogo"), Color.White, 150f, 150f);
         logo.RaycastTarget = false;
         logo.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0.5f), new Vector2(100f, 0f));
-        var building = UIFactory.Image("Picture", logo.Transform, BuildingPictures.Placeholder, Color.White, 170f, 170f);
-        building.RaycastTarget = false;
-        building.PreserveAspect = true;
-        window.picture = building;
+        window.picture = BuildingPictureImage.Add(logo.Transform, 170f);
         var plate = UIFactory.Image("Plate", badge.Transform, HudArt.Glossy("#FFFFFF", "#F1F8E9", 30f, 0f, "#FFFFFF", 0f), Color.White, 560f, 70f);
         plate.RaycastTarget = false;
         plate.RectTransform.AnchoredPosition = new Vector2(60f, 34f);
@@ -100,10 +97,7 @@ public static class ReviewTemplates
         icon.RaycastTarget = false;
         icon.RectTransform.AnchoredPosition = new Vector2(0f, 250f);
         widget.iconImage = icon;
-        var building = UIFactory.Image("Picture", icon.Transform, BuildingPictures.Placeholder, Color.White, 330f, 330f);
-        building.RaycastTarget = false;
-        building.PreserveAspect = true;
-        widget.picture = building;
+        widget.picture = BuildingPictureImage.Add(icon.Transform, 330f);
         var name = HudArt.Localized("World", card.Transform, 78f, 760f, 110f, Color.FromHex("#1565C0"), 0f);
         name.text!.RectTransform.AnchoredPosition = new Vector2(0f, 40f);
         widget.worldName = name;
