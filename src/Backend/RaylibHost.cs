@@ -65,7 +65,7 @@ public static class RaylibHost
         }
         catch (Exception e)
         {
-            Engine.Debug.LogError($"Start-up failed: {e}");
+            Engine.Debug.LogFatal($"Start-up failed: {e}");
         }
 
         var appliedFps = -1;

@@ -79,6 +79,25 @@ public sealed class HitTestingTests
     }
 
     [Fact]
+    public void A_second_event_system_does_not_click_a_button_twice_and_takes_over_when_the_first_goes()
+    {
+        var (host, overlay) = NewCanvas();
+        var root = UIFactory.CreateCanvas("LaterRoot");
+        var button = UIFactory.Button("Once", root.Transform, "Once", Color.Green);
+        var clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        var centre = new Vector2(270f, 480f);
+
+        Tap(host, centre);
+        Assert.Equal(1, clicks);
+
+        EngineObject.Destroy(overlay.GameObject);
+        host.Step(0.016f);
+        Tap(host, centre);
+        Assert.Equal(2, clicks);
+    }
+
+    [Fact]
     public void Touches_pass_through_graphics_that_take_none_and_groups_that_do_not_block()
     {
         var (host, canvas) = NewCanvas();
