@@ -55,6 +55,30 @@ public sealed class HitTestingTests
     }
 
     [Fact]
+    public void Clicks_shorter_than_a_frame_each_click_the_button_once()
+    {
+        var (host, canvas) = NewCanvas();
+        var button = UIFactory.Button("Quick", canvas.Transform, "Quick", Color.Green);
+        var clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        var centre = new Vector2(270f, 480f);
+
+        for (var i = 0; i < 3; i++)
+        {
+            Input.ReportPointerButton(centre, true);
+            Input.ReportPointerButton(centre, false);
+        }
+
+        Input.ReportPointer(centre, false);
+        for (var frame = 0; frame < 8; frame++)
+        {
+            host.Step(0.016f);
+        }
+
+        Assert.Equal(3, clicks);
+    }
+
+    [Fact]
     public void A_second_event_system_does_not_click_a_button_twice_and_takes_over_when_the_first_goes()
     {
         var (host, overlay) = NewCanvas();
