@@ -234,7 +234,7 @@ public static class BuildingDesigns
             b.Arch(cx, spring, -3f, 3f, radius);
         }
 
-        // Cutwaters before the piers on both faces, stepping in to a point, up to where the arches spring.
+        // Cutwaters before the piers on both faces, stepping in to a point, rising a little above where the arches spring.
         b.Use(Palette.Stone);
         foreach (var pier in new[] { -5.25f, 5.25f })
         {
