@@ -10,7 +10,7 @@ namespace Game.UI;
 /// The welcome to a newly reached world, once per world: the game pauses while the world's welcome types itself
 /// out; a tap completes the text, the next tap lets the game go on with a short "let's build" banner.
 /// </summary>
-public sealed class NewWorldWelcomeWidget : Component, IHudWidget
+public sealed class NewWorldWelcomeWidget : Component, IHudWidget, IWorldWelcomeWidget
 {
     public const float HintFadeSeconds = 1.2f;
     public const float Step2Seconds = 2f;
@@ -35,11 +35,7 @@ public sealed class NewWorldWelcomeWidget : Component, IHudWidget
     /// <summary>The welcome is due and waits for the loading screen to be gone (its fade would stand still under the pause).</summary>
     public bool Pending { get; private set; }
 
-    public void Wire()
-    {
-        AddListening();
-        Pending = HomeController.Instance.InHome && HomeController.Instance.NeedShowWorldWelcome();
-    }
+    public void Wire() => AddListening();
 
     public void Unwire()
     {
@@ -60,7 +56,7 @@ public sealed class NewWorldWelcomeWidget : Component, IHudWidget
         }
 
         Pending = false;
-        ShowWidget();
+        Open();
     }
 
     public void AddListening()
@@ -71,7 +67,10 @@ public sealed class NewWorldWelcomeWidget : Component, IHudWidget
 
     public void RemoveListening() => skinButton?.OnClick.RemoveAllListeners();
 
-    public void ShowWidget()
+    /// <summary>The home window's call once per world: the welcome comes up as soon as no loading screen covers the site.</summary>
+    public void ShowWidget() => Pending = true;
+
+    private void Open()
     {
         var map = HomeController.Instance.MapCtr;
         var world = HomeController.Instance.CurUserData?.AtWorld ?? 0;
