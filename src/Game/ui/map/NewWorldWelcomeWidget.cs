@@ -35,7 +35,11 @@ public sealed class NewWorldWelcomeWidget : Component, IHudWidget, IWorldWelcome
     /// <summary>The welcome is due and waits for the loading screen to be gone (its fade would stand still under the pause).</summary>
     public bool Pending { get; private set; }
 
-    public void Wire() => AddListening();
+    public void Wire()
+    {
+        AddListening();
+        HomeForeground.WelcomeWired(this);
+    }
 
     public void Unwire()
     {
@@ -45,6 +49,8 @@ public sealed class NewWorldWelcomeWidget : Component, IHudWidget, IWorldWelcome
         {
             Hide();
         }
+
+        HomeForeground.WelcomeUnwired(this);
     }
 
     /// <summary>Shows a pending welcome once no loading screen covers the site; called every frame by the popup layer.</summary>
