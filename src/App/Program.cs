@@ -20,6 +20,7 @@ public static class Program
     {
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         AppDomain.CurrentDomain.UnhandledException += static (_, e) => Debug.LogError($"Unhandled: {e.ExceptionObject}");
+        GameBoot.StartWarmUp();
         if (GameBoot.InstallSaveStore() is { } failure)
         {
             RaylibHost.ShowMessage(new RaylibHostOptions { Title = "Brick Town Builder cannot start" }, failure.Message);
