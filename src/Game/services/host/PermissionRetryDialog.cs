@@ -7,14 +7,14 @@ public static class PermissionRetryDialog
 
     public static HostDialog Show(Action retry) => HostDialog.Open(
         Name,
-        "Permission needed",
-        "Brick Town needs this permission to show the videos that pay your rewards. The game goes on once it is granted.",
-        "Quit",
+        HostTexts.Get("PermissionRetry.title", "Permission needed"),
+        HostTexts.Get("PermissionRetry.body", "Brick Town needs this permission to show the videos that pay your rewards. The game goes on once it is granted."),
+        HostTexts.Get("PermissionRetry.quit", "Quit"),
         static () =>
         {
             Engine.Debug.Log("Permission refused for good: the game closes");
             Engine.Application.Quit();
         },
-        "Try again",
+        HostTexts.Get("PermissionRetry.retry", "Try again"),
         retry);
 }

@@ -25,6 +25,9 @@ public sealed class NewWorldWelcomeWidget : Component, IHudWidget
     public TMPLocalize? step2Text;
     public TMPLocalize? worldName;
 
+    /// <summary>The building the player is about to raise, over the world's emblem.</summary>
+    public BuildingPictureImage? picture;
+
     private bool paused;
 
     public bool Showing => GameObject.ActiveSelf;
@@ -76,6 +79,11 @@ public sealed class NewWorldWelcomeWidget : Component, IHudWidget
         if (iconImage is not null && row is not null)
         {
             iconImage.Sprite = ConstructionArt.Get(row.Name);
+        }
+
+        if (map is not null)
+        {
+            picture?.Show(map.GetUserAtRealBuildingID());
         }
 
         worldName?.ShowWithKey(row?.Name ?? string.Empty, null);
