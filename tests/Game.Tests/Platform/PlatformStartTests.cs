@@ -1,3 +1,4 @@
+using System.Collections;
 using Engine;
 using Game.Services;
 using HomeCrashChild;
@@ -154,7 +155,11 @@ public sealed class PlatformStartTests : IDisposable
 
         public void PrepareSceneWindows() => _headless.PrepareSceneWindows();
 
-        public void LoadRemoteSwitches() => AndroidUtils.Instance.CheckPermission();
+        public IEnumerator LoadRemoteSwitches()
+        {
+            AndroidUtils.Instance.CheckPermission();
+            yield break;
+        }
 
         public void ResumeToolBuilding() => _headless.ResumeToolBuilding();
 
