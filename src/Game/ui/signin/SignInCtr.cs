@@ -7,7 +7,8 @@ namespace Game.UI;
 
 /// <summary>
 /// The daily sign-in of one home visit: every 10 s it checks whether a claim is due (one per calendar day, seven in
-/// all); once one is and the tutorial is past its third step, it opens the sign-in window 60 s later.
+/// all); once one is and the tutorial is past its third step, it opens the sign-in window 60 s later (held while a tutorial
+/// step waits on screen).
 /// </summary>
 public sealed class SignInCtr : ISignInScheduler
 {
@@ -48,7 +49,7 @@ public sealed class SignInCtr : ISignInScheduler
             }
         }
 
-        if (!needOpen || m_user is null || m_user.NewHandIndex <= TutorialStepsBefore)
+        if (!needOpen || m_user is null || m_user.NewHandIndex <= TutorialStepsBefore || TutorialStepWaiting())
         {
             return;
         }
@@ -59,6 +60,10 @@ public sealed class SignInCtr : ISignInScheduler
             Open();
         }
     }
+
+    /// <summary>A tutorial step on screen waits for its control; the window would cover both, so it opens after the step.</summary>
+    private static bool TutorialStepWaiting() =>
+        WindowManager.HasInstance && WindowManager.Instance.GetWindow(EWindowType.EWT_HomeWindow) is HomeWindow { NewHandHelp.StepWaiting: true };
 
     public void CheckTime()
     {
