@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Diagnostics;
 using System.Globalization;
 using Backend;
@@ -171,7 +172,18 @@ public static class StartBench
 
         public void PrepareSceneWindows() => Timed(nameof(PrepareSceneWindows), inner.PrepareSceneWindows);
 
-        public void LoadRemoteSwitches() => Timed(nameof(LoadRemoteSwitches), inner.LoadRemoteSwitches);
+        /// <summary>Timed from its start to its end, the frames it waits for the remote reply included.</summary>
+        public IEnumerator LoadRemoteSwitches()
+        {
+            var at = SinceStart();
+            var routine = inner.LoadRemoteSwitches();
+            while (routine.MoveNext())
+            {
+                yield return routine.Current;
+            }
+
+            Step($"{nameof(LoadRemoteSwitches)} ({SinceStart() - at:F0} ms)", at);
+        }
 
         public void ResumeToolBuilding() => Timed(nameof(ResumeToolBuilding), inner.ResumeToolBuilding);
 

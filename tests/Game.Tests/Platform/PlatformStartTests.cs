@@ -1,6 +1,5 @@
 using Engine;
 using Game.Services;
-using HomeCrashChild;
 
 namespace Game.Tests.Platform;
 

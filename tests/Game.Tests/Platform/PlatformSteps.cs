@@ -1,3 +1,4 @@
+using System.Collections;
 using Game.Services;
 using HomeCrashChild;
 
@@ -20,7 +21,11 @@ internal sealed class PlatformSteps : IGameSteps
 
     public void PrepareSceneWindows() => _headless.PrepareSceneWindows();
 
-    public void LoadRemoteSwitches() => AndroidUtils.Instance.CheckPermission();
+    public IEnumerator LoadRemoteSwitches()
+    {
+        AndroidUtils.Instance.CheckPermission();
+        yield break;
+    }
 
     public void ResumeToolBuilding() => _headless.ResumeToolBuilding();
 
