@@ -39,6 +39,7 @@ public sealed class NewWorldWelcomeWidget : Component, IHudWidget
     {
         AddListening();
         Pending = HomeController.Instance.InHome && HomeController.Instance.NeedShowWorldWelcome();
+        HomeForeground.WelcomeWired(this);
     }
 
     public void Unwire()
@@ -49,6 +50,8 @@ public sealed class NewWorldWelcomeWidget : Component, IHudWidget
         {
             Hide();
         }
+
+        HomeForeground.WelcomeUnwired(this);
     }
 
     /// <summary>Shows a pending welcome once no loading screen covers the site; called every frame by the popup layer.</summary>

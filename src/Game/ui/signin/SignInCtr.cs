@@ -55,7 +55,8 @@ public sealed class SignInCtr : ISignInScheduler
         }
 
         openTimer += _delay;
-        if (openTimer > OpenSeconds && !openning)
+        // Past its time it opens as soon as the new world's welcome or the screw puzzle has let go of the screen.
+        if (openTimer > OpenSeconds && !openning && !HomeForeground.Taken)
         {
             Open();
         }
