@@ -21,6 +21,7 @@ public static class Program
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         // The run ends after this line: it is the last word of the crash in the log and the console.
         AppDomain.CurrentDomain.UnhandledException += static (_, e) => Debug.LogFatal($"Unhandled: {e.ExceptionObject}");
+        GameBoot.StartWarmUp();
         if (GameBoot.InstallSaveStore() is { } failure)
         {
             RaylibHost.ShowMessage(new RaylibHostOptions { Title = "Brick Town Builder cannot start" }, failure.Message);
