@@ -1,7 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using Engine.Storage;
-using Game.Data;
 
 namespace Smoke.Tests;
 
@@ -40,7 +38,7 @@ public sealed class DiskFullDuringPlaySmokeTests
                     tool["UserMaxToolId"] = 2;
                 }),
                 ("BuildingData" + FirstBuilding, building => building["FinishBrickCount"] = StartBricks));
-            var (_, goldBefore) = Saved(dataDir);
+            var (_, goldBefore) = SavedRecords.BricksAndGold(dataDir, FirstBuilding);
 
             // The limit's signal stays ignored across exec, so a refused write fails instead of killing the game; the
             // runtime's double-mapped code pages live in a file and would hit the limit too, so that mapping is off.
@@ -66,7 +64,7 @@ public sealed class DiskFullDuringPlaySmokeTests
             Assert.True(game.WaitForExit(TimeSpan.FromSeconds(20)), "the game did not close:\n" + game.Output);
             Assert.Equal(0, game.ExitCode);
 
-            var (laid, gold) = Saved(dataDir);
+            var (laid, gold) = SavedRecords.BricksAndGold(dataDir, FirstBuilding);
             Assert.True(laid > StartBricks, $"no brick was laid ({laid})");
             Assert.Equal(goldBefore + (long)BrickGold * (laid - StartBricks), gold);
             Assert.DoesNotContain("they are lost", game.Output, StringComparison.Ordinal);
@@ -83,14 +81,5 @@ public sealed class DiskFullDuringPlaySmokeTests
     {
         using var prlimit = Process.Start(new ProcessStartInfo("/usr/bin/prlimit", ["--pid", pid.ToString(CultureInfo.InvariantCulture), "--fsize=" + bytes]) { UseShellExecute = false })!;
         Assert.True(prlimit.WaitForExit(10_000) && prlimit.ExitCode == 0, "prlimit could not change the game's file-size limit");
-    }
-
-    /// <summary>The first building's laid bricks and the player's gold, as saved.</summary>
-    private static (int Laid, long Gold) Saved(string dataDir)
-    {
-        using var store = SqliteKeyValueStore.Open(SavedRecords.StoreFile(dataDir));
-        var laid = SavedRecords.Read(store, "BuildingData" + FirstBuilding)["FinishBrickCount"]!.GetValue<int>();
-        var gold = NumUtils.Parse(SavedRecords.Read(store, "UserData0")["Gold"]!.GetValue<string>());
-        return (laid, long.Parse(NumUtils.ToLongIntString(gold), CultureInfo.InvariantCulture));
     }
 }
