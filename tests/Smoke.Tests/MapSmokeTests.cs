@@ -139,7 +139,7 @@ public sealed class MapSmokeTests
         using var game = GameProcess.Start(display, dataDir: dataDir);
         var window = GameWindow.WaitFor(x, game);
         during();
-        Assert.False(game.HasExited, "the game ended by itself:\n" + game.Output);
+        Assert.False(game.HasExited, game.EndedByItself);
         x.RequestClose(window);
         Assert.True(game.WaitForExit(TimeSpan.FromSeconds(20)), "the game did not end after its window was closed:\n" + game.Output);
         Assert.DoesNotContain("Unhandled", game.Output);

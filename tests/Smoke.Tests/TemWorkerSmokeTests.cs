@@ -51,7 +51,7 @@ public sealed class TemWorkerSmokeTests
             Assert.True(floor.R > 200 && floor.G > 180 && floor.B > 130 && floor.B < floor.R, $"no canteen floor on screen ({canteen}: {floor})");
             Assert.True(ScreenShots.DistinctColours(site) > 1000, $"the site looks empty ({site})");
             Assert.NotEqual(File.ReadAllBytes(canteen), File.ReadAllBytes(helicopter));
-            Assert.False(game.HasExited, "the game ended by itself:\n" + game.Output);
+            Assert.False(game.HasExited, game.EndedByItself);
             Assert.DoesNotContain("ERROR", game.Output);
             Assert.DoesNotContain("Unhandled", game.Output);
         }

@@ -41,5 +41,6 @@ public static class GameSceneList
         entry.AddComponent<GameEntry>();
         entry.AddComponent<AdCallBackReceiver>();
         new GameObject(nameof(WakeAfterFirstFrame)).AddComponent<WakeAfterFirstFrame>().Target = entry;
+        PremissionWidgetTemplate.Create();
     }
 }

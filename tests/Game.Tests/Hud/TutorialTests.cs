@@ -176,7 +176,7 @@ public sealed class TutorialTests
     }
 
     [Fact]
-    public void The_daily_sign_in_waits_while_a_step_points_at_its_control_and_opens_after_it()
+    public void Popups_that_open_by_themselves_make_way_for_a_step_and_wait_until_its_control_is_pressed()
     {
         using var hud = StartWholeGame();
         ConfigModel.InitBMSConfig(new BMSConfigData(0) { TemWorker = 0 });
@@ -185,12 +185,25 @@ public sealed class TutorialTests
             hud.User.NewHandFinish(step);
         }
 
-        static bool SignInOpen() => UIManager.Instance.LoadedPanels.OfType<SignInWindowBase>().Any(static w => w.IsOpen);
+        // The full helicopter's offer is up when the free buff's step comes: the step closes it.
+        var canteen = GameData.Instance.TemWkGame;
+        canteen.TemFinishWorkerCount = canteen.PlayerMaxSeats();
+        var helicopter = Widget<TemOfflineWidget>(hud, HudLayout.TemOfflineWidget);
+        EventCenter.Broadcast(EGameEvent.home_Tem_OpenTemOffineView);
+        hud.Frames(2);
+        Assert.True(helicopter.showing);
         var offer = Widget<SpecialAdBuffView>(hud, HudLayout.AdBuff);
         Assert.True(hud.Road.Game.RunUntil(() => HintShows(hud, NewHandTypes.nhFreeItem), BuildGameAD.TutorialShowAdSeconds + 2f));
-        Assert.False(hud.Road.Game.RunUntil(SignInOpen, SignInCtr.CheckSeconds + SignInCtr.OpenSeconds + 5f));
+        Assert.False(helicopter.showing);
+
+        // While the step waits, neither the helicopter's offer nor the daily sign-in comes over it; both come after.
+        static bool SignInOpen() => UIManager.Instance.LoadedPanels.OfType<SignInWindowBase>().Any(static w => w.IsOpen);
+        EventCenter.Broadcast(EGameEvent.home_Tem_OpenTemOffineView);
+        Assert.False(hud.Road.Game.RunUntil(() => SignInOpen() || helicopter.showing, SignInCtr.CheckSeconds + SignInCtr.OpenSeconds + 5f));
         offer.button!.Press();
-        Assert.True(hud.Road.Game.RunUntil(SignInOpen, SignInCtr.OpenSeconds + 1f));
+        Assert.True(hud.Road.Game.RunUntil(() => helicopter.showing, 1f));
+        helicopter.returnButton!.Press();
+        Assert.True(hud.Road.Game.RunUntil(SignInOpen, 2f));
     }
 
     [Fact]

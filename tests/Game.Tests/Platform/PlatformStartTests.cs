@@ -1,6 +1,7 @@
 using System.Collections;
 using Engine;
 using Game.Services;
+using Game.UI;
 using HomeCrashChild;
 
 namespace Game.Tests.Platform;
@@ -55,12 +56,15 @@ public sealed class PlatformStartTests : IDisposable
         Start(privacy, permission);
         foreach (var answer in answers.Split(',', StringSplitOptions.RemoveEmptyEntries))
         {
-            var dialog = WaitForDialog(answer switch
+            if (answer is "retry" or "quit")
             {
-                "accept" or "decline" => DesktopHost.PrivacyDialog,
-                "retry" or "quit" => PermissionRetryDialog.Name,
-                _ => DesktopHost.PermissionDialog,
-            });
+                var prompt = WaitForPrompt();
+                (answer == "retry" ? prompt.retryButton! : prompt.quitButton!).OnClick.Invoke();
+                Assert.False(prompt.Showing);
+                continue;
+            }
+
+            var dialog = WaitForDialog(answer is "accept" or "decline" ? DesktopHost.PrivacyDialog : DesktopHost.PermissionDialog);
             if (dialog.GameObject.Name == DesktopHost.PermissionDialog)
             {
                 asked++;
@@ -130,6 +134,14 @@ public sealed class PlatformStartTests : IDisposable
         GameSceneList.Register();
         GameEntry.Services = new PlatformSteps();
         SceneManager.LoadScene(GameScenes.Launch);
+    }
+
+    /// <summary>The game's prompt after a refusal, once it has come up.</summary>
+    private PremissionWidget WaitForPrompt()
+    {
+        static PremissionWidget? Prompt() => GameObject.Find(PremissionWidgetTemplate.ObjectName)?.GetComponent<PremissionWidget>();
+        Assert.True(_host.RunUntil(() => Prompt() is { Showing: true }, Frame, 300), "the refused permission brought no prompt");
+        return Prompt()!;
     }
 
     private HostDialog WaitForDialog(string name)

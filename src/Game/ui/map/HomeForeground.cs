@@ -5,7 +5,7 @@ namespace Game.UI;
 
 /// <summary>
 /// Whether the home screen's foreground is taken by something a popup must not cover: the new world's welcome (due
-/// or on screen, its closing banner included) or the screw puzzle. Popups that open by themselves wait here until it
+/// or on screen, its closing banner included), the screw puzzle or a tutorial step waiting for its control. Popups that open by themselves wait here until it
 /// is free, in the order they asked, so the welcome comes first at a home entry and the puzzle keeps its clicks.
 /// </summary>
 public static class HomeForeground
@@ -15,7 +15,12 @@ public static class HomeForeground
 
     public static bool Taken =>
         (HomeController.HasInstance && HomeController.Instance.PuzzleRunning)
-        || (welcome is not null && EngineObject.IsAlive(welcome) && (welcome.Pending || welcome.Showing));
+        || (welcome is not null && EngineObject.IsAlive(welcome) && (welcome.Pending || welcome.Showing))
+        || TutorialStepWaiting();
+
+    /// <summary>A tutorial step points at its control and waits for it; a popup over it would hide the control the cover leaves free.</summary>
+    private static bool TutorialStepWaiting() =>
+        WindowManager.HasInstance && WindowManager.Instance.GetWindow(EWindowType.EWT_HomeWindow) is HomeWindow { NewHandHelp.StepWaiting: true };
 
     /// <summary>Shows at once when the foreground is free, otherwise as soon as it is; a second request of the same owner replaces its first.</summary>
     public static void WhenFree(Component owner, Action show)

@@ -10,7 +10,7 @@ namespace Game.UI;
 /// The welcome to a newly reached world, once per world: the game pauses while the world's welcome types itself
 /// out; a tap completes the text, the next tap lets the game go on with a short "let's build" banner.
 /// </summary>
-public sealed class NewWorldWelcomeWidget : Component, IHudWidget
+public sealed class NewWorldWelcomeWidget : Component, IHudWidget, IWorldWelcomeWidget
 {
     public const float HintFadeSeconds = 1.2f;
     public const float Step2Seconds = 2f;
@@ -38,7 +38,6 @@ public sealed class NewWorldWelcomeWidget : Component, IHudWidget
     public void Wire()
     {
         AddListening();
-        Pending = HomeController.Instance.InHome && HomeController.Instance.NeedShowWorldWelcome();
         HomeForeground.WelcomeWired(this);
     }
 
@@ -63,7 +62,7 @@ public sealed class NewWorldWelcomeWidget : Component, IHudWidget
         }
 
         Pending = false;
-        ShowWidget();
+        Open();
     }
 
     public void AddListening()
@@ -74,7 +73,10 @@ public sealed class NewWorldWelcomeWidget : Component, IHudWidget
 
     public void RemoveListening() => skinButton?.OnClick.RemoveAllListeners();
 
-    public void ShowWidget()
+    /// <summary>The home window's call once per world: the welcome comes up as soon as no loading screen covers the site.</summary>
+    public void ShowWidget() => Pending = true;
+
+    private void Open()
     {
         var map = HomeController.Instance.MapCtr;
         var world = HomeController.Instance.CurUserData?.AtWorld ?? 0;

@@ -7,8 +7,7 @@ namespace Game.UI;
 
 /// <summary>
 /// The daily sign-in of one home visit: every 10 s it checks whether a claim is due (one per calendar day, seven in
-/// all); once one is and the tutorial is past its third step, it opens the sign-in window 60 s later (held while a tutorial
-/// step waits on screen).
+/// all); once one is and the tutorial is past its third step, it opens the sign-in window 60 s later.
 /// </summary>
 public sealed class SignInCtr : ISignInScheduler
 {
@@ -49,22 +48,18 @@ public sealed class SignInCtr : ISignInScheduler
             }
         }
 
-        if (!needOpen || m_user is null || m_user.NewHandIndex <= TutorialStepsBefore || TutorialStepWaiting())
+        if (!needOpen || m_user is null || m_user.NewHandIndex <= TutorialStepsBefore)
         {
             return;
         }
 
         openTimer += _delay;
-        // Past its time it opens as soon as the new world's welcome or the screw puzzle has let go of the screen.
+        // Past its time it opens as soon as the new world's welcome, the screw puzzle or a tutorial step has let go of the screen.
         if (openTimer > OpenSeconds && !openning && !HomeForeground.Taken)
         {
             Open();
         }
     }
-
-    /// <summary>A tutorial step on screen waits for its control; the window would cover both, so it opens after the step.</summary>
-    private static bool TutorialStepWaiting() =>
-        WindowManager.HasInstance && WindowManager.Instance.GetWindow(EWindowType.EWT_HomeWindow) is HomeWindow { NewHandHelp.StepWaiting: true };
 
     public void CheckTime()
     {
