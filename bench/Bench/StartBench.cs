@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Diagnostics;
 using System.Globalization;
 using Backend;
@@ -47,7 +48,7 @@ public static class StartBench
             {
                 var g = games[i];
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"start ({(i == 0 ? "new player" : "returning player")}): first drawn frame {g["first"]:F0} ms ({g["first"] - bareFirst:+0;-0} ms against the bare window's {bareFirst:F0}), first home frame {g["home"]:F0} ms, resident at home {g["rss"]:F0} MB ({g["rss"] - bareRss:+0;-0} MB against the bare window's {bareRss:F0}; managed heap {g["managed"]:F0} MB), peak {g["peak"]:F0} MB"));
+                    $"start ({(i == 0 ? "new player" : "returning player")}): first drawn frame {g["first"]:F0} ms ({g["first"] - bareFirst:+0;-0} ms against the bare window's {bareFirst:F0}), first home frame {g["home"]:F0} ms, resident at home {g["rss"]:F0} MB ({g["rss"] - bareRss:+0;-0} MB against the bare window's {bareRss:F0}; managed heap {g["managed"]:F0} MB, {g["committed"]:F0} MB committed), peak {g["peak"]:F0} MB"));
             }
 
             return 0;
@@ -97,11 +98,12 @@ public static class StartBench
 
     private static double SinceStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
 
-    private static (double Rss, double Peak, double Managed) Memory()
+    private static (double Rss, double Peak, double Managed, double Committed) Memory()
     {
         var self = Process.GetCurrentProcess();
         self.Refresh();
-        return (self.WorkingSet64 / 1048576.0, self.PeakWorkingSet64 / 1048576.0, GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0);
+        var gc = GC.GetGCMemoryInfo();
+        return (self.WorkingSet64 / 1048576.0, self.PeakWorkingSet64 / 1048576.0, gc.HeapSizeBytes / 1048576.0, gc.TotalCommittedBytes / 1048576.0);
     }
 
     private static int RunBare()
@@ -109,8 +111,8 @@ public static class StartBench
         var first = 0.0;
         BareWindowFloor.RunCubes(SecondsOnScreen, () => first = SinceStart(), () =>
         {
-            var (rss, peak, managed) = Memory();
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"RESULT first={first:F1} rss={rss:F1} peak={peak:F1} managed={managed:F1}"));
+            var (rss, peak, managed, committed) = Memory();
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"RESULT first={first:F1} rss={rss:F1} peak={peak:F1} managed={managed:F1} committed={committed:F1}"));
         });
         return 0;
     }
@@ -143,10 +145,16 @@ public static class StartBench
                     Step("first home frame", home);
                 }
 
+                if (Time.FrameCount is 2 or 10 or 60 or 300)
+                {
+                    Step($"frame {Time.FrameCount}", SinceStart());
+                }
+
                 if (home > 0 && Time.RealtimeSinceStartup - homeClock >= SecondsOnScreen)
                 {
-                    var (rss, peak, managed) = Memory();
-                    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"RESULT first={first:F1} home={home:F1} rss={rss:F1} peak={peak:F1} managed={managed:F1}"));
+                    Step("ten seconds at home", SinceStart());
+                    var (rss, peak, managed, committed) = Memory();
+                    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"RESULT first={first:F1} home={home:F1} rss={rss:F1} peak={peak:F1} managed={managed:F1} committed={committed:F1}"));
                     home = -1;
                     Application.Quit();
                 }
@@ -154,7 +162,17 @@ public static class StartBench
         });
     }
 
-    private static void Step(string what, double at) => Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"STEP {at,7:F0} ms  {what}"));
+    private static void Step(string what, double at) => Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"STEP {at,7:F0} ms  {Resident()}  {what}"));
+
+    /// <summary>The process's resident memory as the kernel splits it: private (anonymous), mapped files and shared memory.</summary>
+    private static string Resident()
+    {
+        var fields = File.ReadLines("/proc/self/status")
+            .Select(static l => l.Split(':', 2))
+            .Where(static p => p.Length == 2 && p[0] is "RssAnon" or "RssFile" or "RssShmem")
+            .ToDictionary(static p => p[0], static p => double.Parse(p[1].Trim().Split(' ')[0], CultureInfo.InvariantCulture) / 1024.0);
+        return string.Create(CultureInfo.InvariantCulture, $"anon {fields.GetValueOrDefault("RssAnon"),5:F1} file {fields.GetValueOrDefault("RssFile"),5:F1} shm {fields.GetValueOrDefault("RssShmem"),4:F1} MB");
+    }
 
     /// <summary>The game's own steps, each timed on the process clock.</summary>
     private sealed class TimedSteps(IGameSteps inner) : IGameSteps
@@ -171,7 +189,18 @@ public static class StartBench
 
         public void PrepareSceneWindows() => Timed(nameof(PrepareSceneWindows), inner.PrepareSceneWindows);
 
-        public void LoadRemoteSwitches() => Timed(nameof(LoadRemoteSwitches), inner.LoadRemoteSwitches);
+        /// <summary>Timed from its start to its end, the frames it waits for the remote reply included.</summary>
+        public IEnumerator LoadRemoteSwitches()
+        {
+            var at = SinceStart();
+            var routine = inner.LoadRemoteSwitches();
+            while (routine.MoveNext())
+            {
+                yield return routine.Current;
+            }
+
+            Step($"{nameof(LoadRemoteSwitches)} ({SinceStart() - at:F0} ms)", at);
+        }
 
         public void ResumeToolBuilding() => Timed(nameof(ResumeToolBuilding), inner.ResumeToolBuilding);
 

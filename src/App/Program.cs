@@ -19,7 +19,9 @@ public static class Program
     public static int Run(Action? opened = null)
     {
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
-        AppDomain.CurrentDomain.UnhandledException += static (_, e) => Debug.LogError($"Unhandled: {e.ExceptionObject}");
+        // The run ends after this line: it is the last word of the crash in the log and the console.
+        AppDomain.CurrentDomain.UnhandledException += static (_, e) => Debug.LogFatal($"Unhandled: {e.ExceptionObject}");
+        GameBoot.StartWarmUp();
         if (GameBoot.InstallSaveStore() is { } failure)
         {
             RaylibHost.ShowMessage(new RaylibHostOptions { Title = "Brick Town Builder cannot start" }, failure.Message);

@@ -54,6 +54,7 @@ public static class RaylibHost
 
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(270, 480);
+        PointerButtonEvents.Install();
         SystemInfo.GraphicsDeviceName = "OpenGL (raylib)";
         Audio.RaylibAudio.Start();
         IsRunning = true;
@@ -68,7 +69,7 @@ public static class RaylibHost
         }
         catch (Exception e)
         {
-            Engine.Debug.LogError($"Start-up failed: {e}");
+            Engine.Debug.LogFatal($"Start-up failed: {e}");
         }
 
         var appliedFps = -1;
@@ -121,6 +122,7 @@ public static class RaylibHost
         _drawOrder = [];
         Rendering3D.RenderTargets.Clear();
         Audio.RaylibAudio.Stop();
+        PointerButtonEvents.Forget();
         Raylib.CloseWindow();
         IsRunning = false;
         return 0;

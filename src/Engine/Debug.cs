@@ -5,6 +5,9 @@ public enum LogLevel
     Info,
     Warning,
     Error,
+
+    /// <summary>A broken assertion or a crash the program does not survive.</summary>
+    Fatal,
 }
 
 public readonly record struct LogEntry(LogLevel Level, string Message, DateTime Time);
@@ -30,6 +33,18 @@ public static class Debug
 
     public static void LogException(Exception exception) => Write(LogLevel.Error, exception.ToString());
 
+    /// <summary>A crash the program does not survive, logged before it ends.</summary>
+    public static void LogFatal(object? message) => Write(LogLevel.Fatal, message?.ToString() ?? "Null");
+
+    /// <summary>Logs a fatal line when something held to be true is not; the program goes on.</summary>
+    public static void Assert(bool condition, object? message = null)
+    {
+        if (!condition)
+        {
+            Write(LogLevel.Fatal, "Assertion failed: " + (message?.ToString() ?? "(no message)") + "\n" + new System.Diagnostics.StackTrace(1, true));
+        }
+    }
+
     public static void Write(LogLevel level, string message)
     {
         var entry = new LogEntry(level, message, DateTime.Now);
@@ -37,7 +52,7 @@ public static class Debug
         {
             lock (Gate)
             {
-                var writer = level == LogLevel.Error ? Console.Error : Console.Out;
+                var writer = level >= LogLevel.Error ? Console.Error : Console.Out;
                 writer.WriteLine($"[{entry.Time:HH:mm:ss.fff}] {LevelTag(level)} {message}");
             }
         }
@@ -69,6 +84,7 @@ public static class Debug
     {
         LogLevel.Warning => "WARN ",
         LogLevel.Error => "ERROR",
+        LogLevel.Fatal => "FATAL",
         _ => "INFO ",
     };
 }

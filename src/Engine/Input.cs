@@ -11,6 +11,7 @@ public static class Input
     private static readonly List<Touch> CurrentTouches = new();
     private static readonly HashSet<KeyCode> ReportedKeys = new();
     private static readonly HashSet<KeyCode> KeysDown = new();
+    private static readonly Queue<(Vector2 Position, bool Pressed)> PendingButtons = new();
     private static Vector2 _reportedPosition;
     private static bool _reportedDown;
     private static bool _wasDown;
@@ -60,6 +61,20 @@ public static class Input
         _reportedScroll += scroll;
     }
 
+    /// <summary>
+    /// A press or release of the pointer's button as the host saw it happen, in order, with the pointer's position
+    /// then (bottom-left origin). Each change reaches a frame of its own, so a click shorter than a frame still
+    /// arrives as a press and, in the next frame, its release. While none is waiting, the state given to
+    /// <see cref="ReportPointer"/> holds.
+    /// </summary>
+    public static void ReportPointerButton(Vector2 position, bool pressed)
+    {
+        lock (PendingButtons)
+        {
+            PendingButtons.Enqueue((position, pressed));
+        }
+    }
+
     internal static void BeginFrame()
     {
         KeysDown.Clear();
@@ -71,6 +86,11 @@ public static class Input
 
         var position = _reportedPosition;
         var down = _reportedDown;
+        if (NextButtonChange() is { } change)
+        {
+            (position, down) = change;
+        }
+
         MousePosition = position;
         MouseScrollDelta = _reportedScroll;
         _reportedScroll = 0f;
@@ -96,9 +116,31 @@ public static class Input
         _lastPosition = position;
     }
 
+    /// <summary>The oldest waiting press or release that changes the button's state; repeats of the state are dropped.</summary>
+    private static (Vector2 Position, bool Pressed)? NextButtonChange()
+    {
+        lock (PendingButtons)
+        {
+            while (PendingButtons.TryDequeue(out var change))
+            {
+                if (change.Pressed != _wasDown)
+                {
+                    return change;
+                }
+            }
+        }
+
+        return null;
+    }
+
     internal static void Reset()
     {
         CurrentTouches.Clear();
+        lock (PendingButtons)
+        {
+            PendingButtons.Clear();
+        }
+
         KeysDown.Clear();
         lock (ReportedKeys)
         {

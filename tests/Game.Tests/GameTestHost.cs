@@ -48,6 +48,7 @@ internal static class GameTestHost
         DesktopAdSdk.Reset();
         MediationAdPlayer.Reset();
         IAPUtils.Reset();
+        HomeForeground.Reset();
         Configs.Publish(new Channel(), new ChannelID(), new SwitchConfig(), new GameSwiths());
         foreach (var restore in RestoreDefaults)
         {

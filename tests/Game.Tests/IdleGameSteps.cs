@@ -1,3 +1,4 @@
+using System.Collections;
 using Game.Boot;
 using Game.Framework;
 
@@ -28,8 +29,9 @@ internal sealed class IdleGameSteps : IGameSteps
 
     public void PrepareSceneWindows() => WindowManager.Instance.ChangeScenseToHome(EScenesType.EST_None);
 
-    public void LoadRemoteSwitches()
+    public IEnumerator LoadRemoteSwitches()
     {
+        yield break;
     }
 
     public void ResumeToolBuilding()

@@ -1,3 +1,4 @@
+using System.Collections;
 using Game.Boot;
 using Game.Data;
 using Game.Play;
@@ -38,8 +39,9 @@ public sealed class HeadlessServices : IGameSteps
 
     public void PrepareSceneWindows() => _game.PrepareSceneWindows();
 
-    public void LoadRemoteSwitches()
+    public IEnumerator LoadRemoteSwitches()
     {
+        yield break;
     }
 
     public void ResumeToolBuilding() => _game.ResumeToolBuilding();

@@ -39,22 +39,33 @@ internal sealed class GameProcess : IDisposable
 
     /// <summary>
     /// Starts the game; with <paramref name="dataDir"/> it plays on that save folder and leaves it in place, else on a
-    /// fresh one of its own. <paramref name="program"/> runs another copy of the built program.
+    /// fresh one of its own. <paramref name="program"/> runs another copy of the built program; <paramref name="launcher"/>
+    /// is a command that runs it (its words, then the dotnet command line), for starts under changed process limits.
     /// </summary>
-    public static GameProcess Start(string display, IReadOnlyDictionary<string, string>? environment = null, string? dataDir = null, string? program = null)
+    public static GameProcess Start(
+        string display,
+        IReadOnlyDictionary<string, string>? environment = null,
+        string? dataDir = null,
+        string? program = null,
+        IReadOnlyList<string>? launcher = null)
     {
         var ownsDataDir = dataDir is null;
         dataDir ??= Path.Combine(Path.GetTempPath(), "bricktown-smoke-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataDir);
         program ??= Program;
-        var info = new ProcessStartInfo("dotnet")
+        var command = (launcher ?? []).Concat(["dotnet", program]).ToList();
+        var info = new ProcessStartInfo(command[0])
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             WorkingDirectory = Path.GetDirectoryName(program)!,
         };
-        info.ArgumentList.Add(program);
+        foreach (var word in command.Skip(1))
+        {
+            info.ArgumentList.Add(word);
+        }
+
         info.Environment["DISPLAY"] = display;
         info.Environment["BRICKTOWN_DATA_DIR"] = dataDir;
         info.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";

@@ -10,21 +10,25 @@ internal static class Pointer
 
     public static bool Available => File.Exists(Xdotool);
 
-    public static void Click(string display, int x, int y)
+    public static void Click(string display, int x, int y) =>
+        Run(display, ["mousemove", Text(x), Text(y), "sleep", "0.2", "mousedown", "1", "sleep", "0.15", "mouseup", "1"]);
+
+    /// <summary>Clicks as a quick finger does: xdotool's own click lets go about 12 ms after the press, within one frame.</summary>
+    public static void QuickClicks(string display, int x, int y, int count) =>
+        Run(display, ["mousemove", Text(x), Text(y), "sleep", "0.2", "click", "--repeat", Text(count), "--delay", "250", "1"]);
+
+    private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static void Run(string display, IEnumerable<string> args)
     {
         var info = new ProcessStartInfo(Xdotool) { UseShellExecute = false };
         info.Environment["DISPLAY"] = display;
-        string[] args =
-        [
-            "mousemove", x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture),
-            "sleep", "0.2", "mousedown", "1", "sleep", "0.15", "mouseup", "1",
-        ];
         foreach (var arg in args)
         {
             info.ArgumentList.Add(arg);
         }
 
         using var process = Process.Start(info)!;
-        process.WaitForExit(10_000);
+        process.WaitForExit(60_000);
     }
 }

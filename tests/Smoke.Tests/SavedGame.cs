@@ -3,10 +3,13 @@ namespace Smoke.Tests;
 /// <summary>Runs of the game on one save folder, each closed as a player would close its window.</summary>
 internal static class SavedGame
 {
-    /// <summary>Runs the game on the save folder, lets <paramref name="during"/> watch it, then closes its window.</summary>
-    public static void Play(X11Windows x, string display, string dataDir, Action<GameProcess> during)
+    /// <summary>
+    /// Runs the game on the save folder (with <paramref name="environment"/> added to its own), lets
+    /// <paramref name="during"/> watch it, then closes its window.
+    /// </summary>
+    public static void Play(X11Windows x, string display, string dataDir, Action<GameProcess> during, IReadOnlyDictionary<string, string>? environment = null)
     {
-        using var game = GameProcess.Start(display, dataDir: dataDir);
+        using var game = GameProcess.Start(display, environment, dataDir);
         var window = GameWindow.WaitFor(x, game);
         during(game);
         Assert.False(game.HasExited, "the game ended by itself:\n" + game.Output);

@@ -1,9 +1,13 @@
+using System.Diagnostics;
+using System.Runtime.Versioning;
+
 namespace Smoke.Tests;
 
 /// <summary>
 /// Starts that cannot go on end in a message the player can read and a clear exit code, never in a crash: a save
 /// folder that cannot be used, a second copy on the same save, no display; a damaged font only changes the face.
 /// </summary>
+[SupportedOSPlatform("linux")]
 public sealed class StartupFailureSmokeTests
 {
     private const string MessageTitle = "Brick Town Builder cannot start";
@@ -13,6 +17,8 @@ public sealed class StartupFailureSmokeTests
         { "save-file-is-a-folder", 3, "cannot be used" },
         { "save-folder-is-a-file", 3, "cannot be used" },
         { "second-copy", 2, "in use by another running copy" },
+        { "save-folder-read-only", 3, "cannot be used: the save file cannot be opened there" },
+        { "disk-full", 3, "cannot be used: the disk reported an error while writing" },
     };
 
     [SkippableTheory]
@@ -24,6 +30,7 @@ public sealed class StartupFailureSmokeTests
         var dataDir = Path.Combine(Path.GetTempPath(), "bricktown-startup-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataDir);
         var environment = new Dictionary<string, string>();
+        IReadOnlyList<string>? launcher = null;
         GameProcess? first = null;
         try
         {
@@ -41,9 +48,20 @@ public sealed class StartupFailureSmokeTests
                     first = GameProcess.Start(display, dataDir: dataDir);
                     GameWindow.WaitFor(x, first);
                     break;
+                case "save-folder-read-only":
+                    File.SetUnixFileMode(dataDir, UnixFileMode.UserRead | UnixFileMode.UserExecute | UnixFileMode.GroupRead | UnixFileMode.GroupExecute | UnixFileMode.OtherRead | UnixFileMode.OtherExecute);
+                    launcher = WithoutFilePermissionOverride();
+                    break;
+                case "disk-full":
+                    // Past the file-size limit every write fails as on a full disk. The runtime's double-mapped code
+                    // pages live in a file too, so that mapping is turned off, and the limit's signal is ignored
+                    // (an ignored signal stays ignored across exec) so that the write fails instead of killing the game.
+                    environment["DOTNET_EnableWriteXorExecute"] = "0";
+                    launcher = ["sh", "-c", "trap '' XFSZ; exec prlimit --fsize=0 \"$@\"", "sh"];
+                    break;
             }
 
-            using var game = GameProcess.Start(display, environment, dataDir);
+            using var game = GameProcess.Start(display, environment, dataDir, launcher: launcher);
             var window = IntPtr.Zero;
             Assert.True(GameWindow.Until(() => (window = x.FindByTitle(MessageTitle)) != IntPtr.Zero, TimeSpan.FromSeconds(30)), "no message window:\n" + game.Output);
             Thread.Sleep(500);
@@ -65,8 +83,26 @@ public sealed class StartupFailureSmokeTests
                 first.Dispose();
             }
 
+            File.SetUnixFileMode(dataDir, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
             Directory.Delete(dataDir, recursive: true);
         }
+    }
+
+    /// <summary>
+    /// How to start the game so that a folder's mode stops its writes: nothing for an ordinary user; for root, the
+    /// capability that passes over file modes is dropped (no mount or user change needed).
+    /// </summary>
+    private static IReadOnlyList<string>? WithoutFilePermissionOverride()
+    {
+        if (!Environment.IsPrivilegedProcess)
+        {
+            return null;
+        }
+
+        string[] drop = ["setpriv", "--bounding-set=-dac_override,-dac_read_search", "--inh-caps=-dac_override,-dac_read_search", "--"];
+        using var probe = Process.Start(new ProcessStartInfo(drop[0], [.. drop[1..], "true"]) { UseShellExecute = false });
+        Skip.If(probe is null || !probe.WaitForExit(10_000) || probe.ExitCode != 0, "running as root and setpriv cannot drop the file-permission override here, so a read-only folder would still be written");
+        return drop;
     }
 
     [Fact]

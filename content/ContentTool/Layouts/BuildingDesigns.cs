@@ -113,6 +113,9 @@ public static class BuildingDesigns
             e: [new Opening(1.5f, 1, 17, 19), new Opening(1.5f, 1, 8, 9, Palette.Glass)]));
         b.Use(Palette.Gold).Add(MeshCatalog.Column, new Vector3(0, 9.75f, -5.5f), default, new Vector3(1.2f, 1.4f, 1.2f));
         b.Use(Palette.RoofSlate).PyramidRoof(0, -5.5f, 4, 4, 0.25f + 22 * LayoutBuilder.RowHeight, 0.25f, Palette.Gold);
+        // A churchyard fence with a gap before the door; it also widens the walk round the narrow nave.
+        FenceAlongX(b, -5f, 4f, -9f);
+        FenceAlongX(b, 1f, 4f, -9f);
         b.OrnamentSpot(new Vector3(-4f, 0, -6f));
         b.OrnamentSpot(new Vector3(4f, 0, -6f));
         b.OrnamentSpot(new Vector3(5f, 0, 5f));
@@ -209,6 +212,7 @@ public static class BuildingDesigns
         const int rows = 14;
         const float spring = 3f;
         const float radius = 3f;
+        const int cutwaterRows = 7;
         float[] arches = [-10.5f, 0f, 10.5f];
 
         bool Solid(Vector2 p) => arches.All(cx =>
@@ -228,6 +232,19 @@ public static class BuildingDesigns
         foreach (var cx in arches)
         {
             b.Arch(cx, spring, -3f, 3f, radius);
+        }
+
+        // Cutwaters before the piers on both faces, stepping in to a point, rising a little above where the arches spring.
+        b.Use(Palette.Stone);
+        foreach (var pier in new[] { -5.25f, 5.25f })
+        {
+            foreach (var face in new[] { -1f, 1f })
+            {
+                foreach (var (step, width) in new[] { (0, 3f), (1, 2f), (2, 1f) })
+                {
+                    b.Wall(new Vector2(pier - width / 2f, face * (3.25f + 0.5f * step)), false, width, 0f, 0, cutwaterRows - 1);
+                }
+            }
         }
 
         b.Use(Palette.DarkStone).SlabFloor(0, 0, length, 6, deckY);

@@ -6,7 +6,7 @@ namespace Backend.UI;
 /// One font file rasterised for the characters that texts have asked for so far. New characters are collected while
 /// a frame is prepared and the atlas is rebuilt once, before anything is drawn with it.
 /// </summary>
-internal sealed class FontAtlas(string filePath, int baseSize) : IDisposable
+internal sealed unsafe class FontAtlas(string filePath, int baseSize) : IDisposable
 {
     private readonly SortedSet<int> _codepoints = new(Enumerable.Range(32, 95));
     private Font _font;
@@ -79,11 +79,52 @@ internal sealed class FontAtlas(string filePath, int baseSize) : IDisposable
             return;
         }
 
-        Raylib.GenTextureMipmaps(ref font.Texture);
+        MipmapOnProcessor(ref font);
+        ForgetGlyphImages(font);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         Dispose();
         _font = font;
         _loaded = true;
         LoadedGlyphCount = codepoints.Length;
+    }
+
+    /// <summary>
+    /// Texts are drawn smaller than the atlas, so it needs its mipmaps; the driver's own mipmap generation costs a
+    /// software renderer about a tenth of a second the first time (it builds a drawing pipeline for it) while halving
+    /// the picture on the processor takes a few milliseconds, and the levels come out the same.
+    /// </summary>
+    private static void MipmapOnProcessor(ref Font font)
+    {
+        var image = Raylib.LoadImageFromTexture(font.Texture);
+        if (image.Data == null)
+        {
+            Raylib.GenTextureMipmaps(ref font.Texture);
+            return;
+        }
+
+        Raylib.ImageMipmaps(ref image);
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        if (!Raylib.IsTextureValid(texture))
+        {
+            Raylib.GenTextureMipmaps(ref font.Texture);
+            return;
+        }
+
+        Raylib.UnloadTexture(font.Texture);
+        font.Texture = texture;
+    }
+
+    /// <summary>
+    /// The rasteriser keeps a picture of every glyph beside the atlas for drawing into images, which the game never
+    /// does; for the wide face that is thousands of pictures held for nothing.
+    /// </summary>
+    private static void ForgetGlyphImages(Font font)
+    {
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
     }
 }

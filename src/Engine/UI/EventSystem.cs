@@ -5,10 +5,14 @@ namespace Engine.UI;
 /// <summary>
 /// Turns the pointer into UI events each frame: the topmost graphic that takes touches under the pointer gets the
 /// press (nothing below it does), a click when released on the same object, and drags once the pointer travels past
-/// <see cref="DragThreshold"/>. One event system serves every canvas.
+/// <see cref="DragThreshold"/>. One event system serves every canvas: when several are enabled (an overlay that brought
+/// its own before the UI root made one), only the first of them turns the pointer into events, so nothing hears a
+/// press twice.
 /// </summary>
 public sealed class EventSystem : Component
 {
+    private static readonly List<EventSystem> Serving = [];
+
     private readonly PointerEventData _data = new();
     private GameObject? _pressObject;
     private GameObject? _dragObject;
@@ -31,8 +35,32 @@ public sealed class EventSystem : Component
     /// <summary>The topmost graphic that takes touches at a window point, as of this frame's layout.</summary>
     public Graphic? RaycastThisFrame(Vector2 screenPoint) => CurrentFrame().Raycast(screenPoint);
 
+    /// <summary>The event system that serves the canvases now, if any.</summary>
+    public static EventSystem? Current
+    {
+        get
+        {
+            // An engine reset drops whole worlds; a system destroyed with its world no longer serves.
+            Serving.RemoveAll(static e => e.IsDestroyed);
+            return Serving.Count > 0 ? Serving[0] : null;
+        }
+    }
+
+    protected override void OnEnable() => Serving.Add(this);
+
+    protected override void OnDisable()
+    {
+        Serving.Remove(this);
+        Release(Input.MousePosition);
+    }
+
     protected override void Update()
     {
+        if (Current != this)
+        {
+            return;
+        }
+
         _frame = null;
         var position = Input.MousePosition;
         _data.Delta = position - _data.Position;

@@ -37,6 +37,9 @@ public static class GameBoot
         }
     }
 
+    /// <summary>Starts paying, on a worker thread, the first-use costs that would otherwise hold up the first frame.</summary>
+    public static void StartWarmUp() => StartupWarmUp.Start();
+
     /// <summary>Registers the scenes and hands the start-up its layers.</summary>
     public static void Prepare()
     {

@@ -18,6 +18,7 @@ public sealed class GameEntry : Component
     private float autoPopAdTimer;
     private float timer;
     private bool reported;
+    private bool started;
 
     /// <summary>The features' steps of the start-up and the main loop.</summary>
     public static IGameSteps Services { get; set; } = new GameWiring();
@@ -43,22 +44,38 @@ public sealed class GameEntry : Component
         Services.PrepareSceneWindows();
     }
 
-    protected override void Start()
+    /// <summary>Whether the start phase has run to its end (the loading state entered); the main loop waits for it.</summary>
+    public bool Started => started;
+
+    protected override void Start() => StartCoroutine(StartPhase());
+
+    /// <summary>
+    /// The remote switches, then the loading state, then the tool built in the background. With no remote request
+    /// under way it all runs in this first step; while a request waits, frames go on and nothing after it runs.
+    /// </summary>
+    private IEnumerator StartPhase()
     {
-        StartCoroutine(LoadBMSConfig());
+        var remote = LoadBMSConfig();
+        while (remote.MoveNext())
+        {
+            yield return remote.Current;
+        }
+
         GameStateManager.Instance.ChangeGameStateTo(GameStateType.GS_Loading);
         Services.ResumeToolBuilding();
+        started = true;
     }
 
-    /// <summary>The remote-switch step: its whole work runs in the first step, before start goes on.</summary>
-    private IEnumerator LoadBMSConfig()
-    {
-        Services.LoadRemoteSwitches();
-        yield return null;
-    }
+    /// <summary>The remote-switch step: the fetch, installing the record, the permission step and the ads.</summary>
+    private IEnumerator LoadBMSConfig() => Services.LoadRemoteSwitches();
 
     protected override void Update()
     {
+        if (!started)
+        {
+            return;
+        }
+
         var dt = Time.DeltaTime;
         GameStateManager.Instance.MUpdate(dt);
         Services.UpdateSceneWindows(dt);
@@ -80,6 +97,11 @@ public sealed class GameEntry : Component
 
     protected override void FixedUpdate()
     {
+        if (!started)
+        {
+            return;
+        }
+
         GameStateManager.Instance.MFixedUpdate(Time.FixedDeltaTime);
         m_onlineTimer += Time.FixedDeltaTime;
     }

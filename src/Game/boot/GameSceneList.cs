@@ -35,5 +35,6 @@ public static class GameSceneList
         entry.AddComponent<DontDestoryOnLoadSence>();
         entry.AddComponent<GameEntry>();
         entry.AddComponent<AdCallBackReceiver>();
+        PremissionWidgetTemplate.Create();
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections;
 using Engine;
 using Game.Data;
 using Game.Framework;
@@ -54,9 +55,21 @@ public sealed class GameWiring : IGameSteps
 
     public void LoadLanguage() => Localization.Instance.SetLanguage(LanguageAdapter.GetLanguage());
 
-    public void LoadRemoteSwitches()
+    public IEnumerator LoadRemoteSwitches()
     {
-        BMSConfigLoader.Load();
+        var fetch = BMSConfigLoader.FetchInBackground();
+        if (!fetch.IsCompleted)
+        {
+            LoadingBackdrop.Show();
+        }
+
+        while (!fetch.IsCompleted)
+        {
+            yield return null;
+        }
+
+        LoadingBackdrop.Hide();
+        BMSConfigLoader.Install(fetch);
         AdManager.Instance.SetAdActive(true);
         AndroidUtils.Instance.CheckPermission();
     }

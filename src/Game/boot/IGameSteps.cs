@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Game.Boot;
 
 /// <summary>
@@ -19,7 +21,11 @@ public interface IGameSteps
 
     void PrepareSceneWindows();
 
-    void LoadRemoteSwitches();
+    /// <summary>
+    /// The remote switches, the permission step and the ads. A routine: each item it yields is one frame spent
+    /// waiting for the remote reply (the window keeps drawing); the start goes on only once it has ended.
+    /// </summary>
+    IEnumerator LoadRemoteSwitches();
 
     void ResumeToolBuilding();
 

@@ -50,4 +50,34 @@ public sealed class InputTests
         _host.Step(0.01f);
         Assert.Equal(0f, Input.MouseScrollDelta);
     }
+
+    [Fact]
+    public void PressesAndReleasesWithinOneFrameArriveInOrderEachInAFrameOfItsOwn()
+    {
+        Input.ReportPointer(new(50f, 50f), true);
+        _host.Step(0.01f);
+
+        // Released, pressed again and released elsewhere within one frame: the frame's own sample says only "up".
+        Input.ReportPointerButton(new(50f, 50f), false);
+        Input.ReportPointerButton(new(80f, 90f), true);
+        Input.ReportPointerButton(new(80f, 90f), true);
+        Input.ReportPointerButton(new(82f, 91f), false);
+        Input.ReportPointer(new(100f, 100f), false);
+
+        var seen = new List<(TouchPhase? Phase, Vector2 Position, bool Down, bool Up)>();
+        for (var frame = 0; frame < 4; frame++)
+        {
+            _host.Step(0.01f);
+            seen.Add((Input.TouchCount > 0 ? Input.GetTouch(0).Phase : null, Input.MousePosition, Input.GetMouseButtonDown(0), Input.GetMouseButtonUp(0)));
+        }
+
+        Assert.Equal(
+            [
+                (TouchPhase.Ended, new Vector2(50f, 50f), false, true),
+                (TouchPhase.Began, new Vector2(80f, 90f), true, false),
+                (TouchPhase.Ended, new Vector2(82f, 91f), false, true),
+                (null, new Vector2(100f, 100f), false, false),
+            ],
+            seen);
+    }
 }

@@ -55,6 +55,49 @@ public sealed class HitTestingTests
     }
 
     [Fact]
+    public void Clicks_shorter_than_a_frame_each_click_the_button_once()
+    {
+        var (host, canvas) = NewCanvas();
+        var button = UIFactory.Button("Quick", canvas.Transform, "Quick", Color.Green);
+        var clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        var centre = new Vector2(270f, 480f);
+
+        for (var i = 0; i < 3; i++)
+        {
+            Input.ReportPointerButton(centre, true);
+            Input.ReportPointerButton(centre, false);
+        }
+
+        Input.ReportPointer(centre, false);
+        for (var frame = 0; frame < 8; frame++)
+        {
+            host.Step(0.016f);
+        }
+
+        Assert.Equal(3, clicks);
+    }
+
+    [Fact]
+    public void A_second_event_system_does_not_click_a_button_twice_and_takes_over_when_the_first_goes()
+    {
+        var (host, overlay) = NewCanvas();
+        var root = UIFactory.CreateCanvas("LaterRoot");
+        var button = UIFactory.Button("Once", root.Transform, "Once", Color.Green);
+        var clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        var centre = new Vector2(270f, 480f);
+
+        Tap(host, centre);
+        Assert.Equal(1, clicks);
+
+        EngineObject.Destroy(overlay.GameObject);
+        host.Step(0.016f);
+        Tap(host, centre);
+        Assert.Equal(2, clicks);
+    }
+
+    [Fact]
     public void Touches_pass_through_graphics_that_take_none_and_groups_that_do_not_block()
     {
         var (host, canvas) = NewCanvas();

@@ -29,6 +29,7 @@ public sealed class RewardOnceTests : IDisposable
         "a video that cannot play drops its request and is loaded again",
         "a close in the same frame as the reward keeps the reward",
         "a double tap on a confirm button pays once",
+        "a request and a signal left on the start-up player pay nothing on the real one",
     };
 
     [Theory]
@@ -120,6 +121,22 @@ public sealed class RewardOnceTests : IDisposable
                 ads.Rewarded();
                 Tick(ads, 3);
                 Assert.Equal([spd], _fixture.Showed);
+                Assert.Equal(1, paid);
+                return;
+            case "a request and a signal left on the start-up player pay nothing on the real one":
+                ads.Init();
+                ads.RewardVideoAdLoaded = true;
+                ads.ShowVideoAd(spd, () => paid += 10);
+                ads.Rewarded();
+                ads.Init("auto");
+                Assert.False(ads.RewardedInProgress);
+                var gold = (int)AdTypes.GoldBrick;
+                ads.ShowVideoAd(gold, () => paid++);
+                Tick(ads);
+                Assert.Empty(_fixture.Showed);
+                ads.Rewarded();
+                Tick(ads);
+                Assert.Equal([gold], _fixture.Showed);
                 Assert.Equal(1, paid);
                 return;
             default:

@@ -5,21 +5,27 @@ using HomeCrashChild;
 namespace Game.Tests.Content;
 
 /// <summary>
-/// The pace the cost curves promise, measured on the real game: the shipped content and scenes, a new player who takes
-/// every level and buys the cheapest upgrade he can, ten game seconds to a frame so three buildings take seconds.
+/// The pace the cost curves and site walks promise, measured on the real game: the shipped content and scenes, a new
+/// player who takes every level and buys the cheapest upgrade he can, ten game seconds to a frame so the two worlds
+/// take seconds.
 /// </summary>
 public sealed class NewPlayerPaceTests
 {
+    private const int Buildings = 12;
+
     [Fact]
-    public void A_new_player_finishes_the_first_building_in_five_to_ten_minutes_and_the_next_two_take_longer()
+    public void A_new_player_finishes_the_first_building_in_five_to_ten_minutes_and_each_next_one_takes_longer()
     {
         using var road = HomeRoad.Start(new MemoryKeyValueStore());
 
-        var minutes = new PacingRun(road.Game).Play(3, 60);
+        var minutes = new PacingRun(road.Game).Play(Buildings, 60);
 
-        Assert.Equal(3, minutes.Count);
+        var shown = string.Join(", ", minutes.Select((m, i) => $"{i + 1}: {m:F1}"));
+        Assert.True(minutes.Count == Buildings, $"only {minutes.Count} buildings finished ({shown})");
         Assert.InRange(minutes[0], 5, 10);
-        Assert.True(minutes[1] > minutes[0], $"building 2 takes {minutes[1]:F1} min, building 1 {minutes[0]:F1}");
-        Assert.True(minutes[2] > minutes[1], $"building 3 takes {minutes[2]:F1} min, building 2 {minutes[1]:F1}");
+        for (var i = 1; i < Buildings; i++)
+        {
+            Assert.True(minutes[i] > minutes[i - 1], $"building {i + 1} is no slower than building {i} ({shown})");
+        }
     }
 }

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Engine;
+using Engine.UI;
 using Game.UI;
 
 namespace Game.Tests.Debugging;
@@ -62,6 +64,22 @@ public sealed class DebuggerTests : IDisposable
     }
 
     [Fact]
+    public void A_broken_assertion_is_fatal_without_colouring_the_badge_and_other_threads_are_not_captured()
+    {
+        var debugger = Debugger.CreateIfEnabled(static _ => "1")!;
+        Debug.Assert(1 + 1 == 2, "holds");
+        Debug.Assert(false, "the pool lost an object");
+        var other = new Thread(static () => Debug.LogError("from a library thread"));
+        other.Start();
+        other.Join();
+
+        var entry = Assert.Single(debugger.Log.Entries);
+        Assert.Equal((DebugLog.Fatal, "Assertion failed: the pool lost an object"), (entry.type, entry.message));
+        Assert.Contains(nameof(A_broken_assertion_is_fatal_without_colouring_the_badge_and_other_threads_are_not_captured), entry.stackTrace);
+        Assert.Equal((1, Color.White), (debugger.Log.FatalCount, debugger.Log.FpsColor));
+    }
+
+    [Fact]
     public void The_console_exists_only_with_its_setting_and_its_key_shows_and_hides_it()
     {
         Assert.Null(Debugger.CreateIfEnabled(static _ => null));
@@ -106,5 +124,47 @@ public sealed class DebuggerTests : IDisposable
 
         Assert.Empty(debugger.Log.Entries);
         Assert.False(debugger.Visible);
+    }
+
+    [Fact]
+    public void Dragging_the_title_strip_moves_the_window_and_it_stays_inside_the_canvas()
+    {
+        var debugger = Debugger.CreateIfEnabled(static _ => "1")!;
+        debugger.ToggleShown();
+        _host.Step(0.02f);
+        var start = debugger.WindowRect;
+
+        // Half a canvas unit per pixel at 540 x 960; the strip sits at the window's top edge.
+        Drag(TitleStrip(start), new Vector2(100f, -200f));
+        Assert.Equal((start.X + 200f, start.Y + 400f), (debugger.WindowRect.X, debugger.WindowRect.Y));
+
+        Drag(TitleStrip(debugger.WindowRect), new Vector2(900f, -900f));
+        Assert.Equal((1080f - Debugger.SmallSize.X, 1920f - Debugger.SmallSize.Y), (debugger.WindowRect.X, debugger.WindowRect.Y));
+
+        // Expanding near the corner pulls the bigger window back inside.
+        debugger.Expand(true);
+        Assert.Equal((1080f - Debugger.ExpandedSize.X, 1920f - Debugger.ExpandedSize.Y), (debugger.WindowRect.X, debugger.WindowRect.Y));
+
+        // A drag that starts on the badge below the strip does not move the window.
+        var before = debugger.WindowRect;
+        Drag(TitleStrip(before) - new Vector2(0f, Debugger.TitleHeight), new Vector2(-60f, 60f));
+        Assert.Equal(before, debugger.WindowRect);
+    }
+
+    private static Vector2 TitleStrip(Rect window) =>
+        new((window.X + 60f) / 2f, 960f - ((window.Y + (Debugger.TitleHeight / 2f)) / 2f));
+
+    private void Drag(Vector2 from, Vector2 by)
+    {
+        Input.ReportPointer(from, pressed: true);
+        _host.Step(0.02f);
+        for (var i = 1; i <= 4; i++)
+        {
+            Input.ReportPointer(from + (by * (i / 4f)), pressed: true);
+            _host.Step(0.02f);
+        }
+
+        Input.ReportPointer(from + by, pressed: false);
+        _host.Step(0.02f);
     }
 }

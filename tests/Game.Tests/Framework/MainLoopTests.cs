@@ -1,4 +1,7 @@
+using System.Collections;
 using Engine;
+using Game.Data;
+using Game.Tests.Config;
 using Game.Boot;
 using Game.Framework;
 using Game.Services;
@@ -27,6 +30,34 @@ public sealed class MainLoopTests
         Assert.True(AdManager.Instance.Initialised);
         Assert.Equal(Screen.NeverSleep, Screen.SleepTimeout);
         Assert.False(entry.Reported);
+    }
+
+    [Fact]
+    public void AHangingRemoteRequestKeepsFramesComingAndHoldsTheRestOfStartUntilItTimesOut()
+    {
+        using var server = new TinyHttpServer(200, string.Empty, silent: true);
+        _services.Remote = BMSConfigLoader.FetchInBackground(new RemoteConfigSettings { BaseUrl = server.BaseUrl, TimeoutSeconds = 0.5 }, "1.0.0");
+
+        StartEntry();
+        var waitingFrames = 0;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!_services.Remote.IsCompleted && clock.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            _host.Step(0.016f);
+            waitingFrames++;
+            Thread.Sleep(5);
+        }
+
+        Assert.True(waitingFrames > 10, $"only {waitingFrames} frames ran while the request waited");
+        // While it waits nothing after it has run: not the loading state, not the tool, not the main loop.
+        Assert.Equal("LoadRemoteSwitches", _services.Calls[^1]);
+        Assert.NotEqual(GameStateType.GS_Loading, GameStateManager.Instance.GetCurStateType());
+
+        _host.Step(0.016f);
+        _host.Step(0.016f);
+        var start = _services.Calls.SkipWhile(c => c != "LoadRemoteSwitches").ToList();
+        Assert.Equal(["LoadRemoteSwitches", "RemoteReplied: no answer within the time limit.", "ResumeToolBuilding", "UpdateSceneWindows"], start.Take(4));
+        Assert.Equal(GameStateType.GS_Loading, GameStateManager.Instance.GetCurStateType());
     }
 
     [Fact]
@@ -136,7 +167,22 @@ public sealed class MainLoopTests
 
         public void PrepareSceneWindows() => Calls.Add("PrepareSceneWindows");
 
-        public void LoadRemoteSwitches() => Calls.Add("LoadRemoteSwitches");
+        /// <summary>The remote request the step waits for; null: none is made.</summary>
+        public Task<RemoteReply>? Remote { get; set; }
+
+        public IEnumerator LoadRemoteSwitches()
+        {
+            Calls.Add("LoadRemoteSwitches");
+            while (Remote is { IsCompleted: false })
+            {
+                yield return null;
+            }
+
+            if (Remote is not null)
+            {
+                Calls.Add("RemoteReplied: " + Remote.Result.Problem);
+            }
+        }
 
         public void ResumeToolBuilding() => Calls.Add("ResumeToolBuilding");
 

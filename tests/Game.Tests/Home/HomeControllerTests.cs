@@ -110,7 +110,8 @@ public sealed class HomeControllerTests
         Assert.Equal(0, changes);
         var toast = Assert.Single(UIManager.Instance.LoadedPanels.OfType<MsgWindow>());
         Assert.True(toast.IsOpen);
-        Assert.Equal(HomeController.WorldLockedText, toast.text!.Value);
+        Assert.Equal(Localization.Instance.GetValue(HomeController.WorldLockedKey), toast.text!.Value);
+        Assert.NotEqual(HomeController.WorldLockedKey, toast.text.Value);
 
         GameData.Instance.NewHand.NewWorldUnlock();
         Assert.True(road.Home.ChangeWorld(0));

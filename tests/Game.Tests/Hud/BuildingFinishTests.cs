@@ -20,7 +20,7 @@ public sealed class BuildingFinishTests
         Assert.True(hud.Road.Game.RunUntil(() => confetti.ActiveSelf, 2f));
         hud.Road.Game.Host.Run(15, 0.1f);
         Assert.Equal(300f, hud.ButtomBar.nextButtonTrans!.AnchoredPosition.X, 1);
-        Assert.Equal(-300f, hud.ButtomBar.buttons!.AnchoredPosition.Y, 1);
+        Assert.True(hud.ButtomBar.buttons!.WorldBounds().YMax <= 0.5f, "the upgrade buttons still peek out at the bottom");
         Assert.False(hud.ButtomBar.JumpNewSection!.GameObject.ActiveSelf);
     }
 }

@@ -20,75 +20,188 @@ public sealed class TutorialTests
         return saved?.NewHandIndex ?? int.MinValue;
     }
 
-    [Fact]
-    public void A_new_player_is_led_from_the_welcome_through_the_upgrades_to_the_level_reward_and_each_step_is_saved()
+    /// <summary>The home game with every feature the running game wires, as a new player starts it.</summary>
+    private static HudRoad StartWholeGame()
     {
-        using var hud = HudRoad.Start();
+        var hud = HudRoad.Start(Boot.GameBoot.Prepare);
+
+        // The engine's start drops the window templates registered before it; the sign-in's come back with its wiring.
+        ShopWiring.Install();
+        return hud;
+    }
+
+    private static T Widget<T>(HudRoad hud, string path) where T : Component => hud.Window.Find(path)!.GameObject.GetComponentInChildren<T>(true)!;
+
+    private static Rect Bounds(GameObject go) => RectTransform.Of(go).WorldBounds();
+
+    private static bool Overlap(Rect a, Rect b) => a.XMin < b.XMax && b.XMin < a.XMax && a.YMin < b.YMax && b.YMin < a.YMax;
+
+    /// <summary>The hint shows its step with the hand and the message on the screen, the message clear of the control.</summary>
+    private static void AssertPointsAt(HudRoad hud, NewHandTypes step, GameObject control)
+    {
+        Assert.True(HintShows(hud, step), $"{step} is not on screen (the hint shows {Hint(hud).curSteps})");
+        var screen = Bounds(Hint(hud).GameObject);
+        var hand = Bounds(Hint(hud).hand!.GameObject);
+        Assert.True(hand.XMin >= screen.XMin && hand.XMax <= screen.XMax && hand.YMin >= screen.YMin && hand.YMax <= screen.YMax, $"the hand of {step} leaves the screen: {hand}");
+        Assert.False(Overlap(Bounds(Hint(hud).childView!.GameObject), Bounds(control)), $"the message of {step} covers its control");
+        Assert.Same(RectTransform.Of(control), Hint(hud).mask!.Target);
+    }
+
+    /// <summary>Lays the rest of the building as landing bricks would, lets the finish play, and goes on to the next building.</summary>
+    private static void FinishBuildingAndGoOn(HudRoad hud)
+    {
+        var home = HomeController.Instance;
+        for (var guard = 0; !hud.Rules.Building.BuildingFinish && guard < 100_000; guard++)
+        {
+            home.BrickFinish(-1, out _);
+        }
+
+        Assert.True(hud.Rules.Building.BuildingFinish);
+        hud.Road.Game.Host.Run(30, 0.1f);
+        hud.ButtomBar.nextButton!.Press();
+        hud.Road.Game.Step();
+        Assert.True(hud.Road.Game.RunUntil(() => hud.Road.Game.AtHome && hud.Window.IsVisible(), 30f));
+        Assert.Equal(1, hud.User.AtBuilding);
+    }
+
+    private static void AssertLeadsIntoTheForge(HudRoad hud)
+    {
+        var tool = Widget<ToolBuildButton>(hud, HudLayout.ToolBuildButton);
+        Assert.True(hud.Road.Game.RunUntil(() => HintShows(hud, NewHandTypes.nhUnlockTool), 1f));
+        Assert.True(tool.view!.ActiveSelf);
+        AssertPointsAt(hud, NewHandTypes.nhUnlockTool, tool.button!.GameObject);
+        tool.button.Press();
+        Assert.Equal((int)NewHandTypes.nhUnlockTool, SavedIndex(hud));
+        Assert.Equal(1, GameData.Instance.UserWindowData.AtPage);
+    }
+
+    [Fact]
+    public void A_new_player_is_led_from_the_first_welcome_to_tool_building_and_each_step_is_saved()
+    {
+        using var hud = StartWholeGame();
         Assert.Equal(-1, hud.User.NewHandIndex);
         Assert.False(hud.Window.RightButtonActive);
-        var surface = RectTransform.Of(hud.Window.Find(HudLayout.SceneInput)!.GameObject);
-        var taps = new HomeTapSteps(hud.User, surface);
-        Hint(hud).StartCoroutine(taps.Run());
+        var surface = Widget<SceneInputReceiver>(hud, HudLayout.SceneInput);
+        void TapSite() => surface.Tap(new System.Numerics.Vector2(270f, 300f));
 
-        // The welcome, 0.4 s in, without a hand; the next tap finishes it.
+        // The welcome, 0.4 s in, without a hand or a skip button; the next tap finishes it.
         Assert.True(hud.Road.Game.RunUntil(() => HintShows(hud, NewHandTypes.nhHomewelcome), 1f));
         Assert.False(Hint(hud).hand!.GameObject.ActiveSelf);
-        taps.Tap();
+        Assert.False(Hint(hud).skinButton!.GameObject.ActiveSelf);
+        TapSite();
         Assert.Equal(0, SavedIndex(hud));
 
         // "Tap the screen", with the hand: a tap in its first three seconds does not count, a later one does.
         Assert.True(hud.Road.Game.RunUntil(() => HintShows(hud, NewHandTypes.nhClickScreen), 0.5f));
         Assert.True(Hint(hud).hand!.GameObject.ActiveSelf);
-        taps.Tap();
+        TapSite();
         Assert.Equal(0, hud.User.NewHandIndex);
         hud.Road.Game.RunUntil(() => false, HomeTapSteps.TapStepMinSeconds + 0.2f);
-        taps.Tap();
+        TapSite();
         Assert.Equal(1, SavedIndex(hud));
-        Assert.False(Hint(hud).HintShowing);
 
-        // The worker upgrade waits for the gold, then points at the worker button under a cover that only lets it through.
-        GameStatus.Pause(GameStatus.AdHolder);
-        hud.User.SetGold(new BigNumber(0));
-        hud.Frames(2 * UIButtomBar.RefreshEveryFrames);
-        Assert.False(Hint(hud).HintShowing);
-        hud.User.SetGold(ConfigModel.GetWorkerConfig(hud.User.WorkerBuffLevel).WUpgradeNeedGold.Clone());
-        hud.Frames(UIButtomBar.RefreshEveryFrames);
-        Assert.True(HintShows(hud, NewHandTypes.nhUpgradBuff));
+        // Once the bricks have paid for a worker, the worker hint points at its button, under a cover that only lets it through.
         var worker = hud.ButtomBar.workerButton!;
-        Assert.Same(RectTransform.Of(worker.GameObject), Hint(hud).mask!.Target);
+        Assert.True(hud.Road.Game.RunUntil(() => HintShows(hud, NewHandTypes.nhUpgradBuff), 60f));
+        AssertPointsAt(hud, NewHandTypes.nhUpgradBuff, worker.GameObject);
         hud.Frames(1);
         Assert.True(Hint(hud).mask!.IsValid);
         worker.button!.Press();
         Assert.Equal(2, SavedIndex(hud));
-        Assert.False(Hint(hud).mask!.GameObject.ActiveSelf);
+        Assert.Equal(1, hud.User.WorkerBuffLevel);
 
         // The level step comes with a full bar; the reward window finishes it when it closes.
         hud.FillLevelBar();
-        Assert.True(HintShows(hud, NewHandTypes.nhUpgradUser));
+        AssertPointsAt(hud, NewHandTypes.nhUpgradUser, hud.TopBar.levelUp!.GameObject);
         hud.TopBar.levelUp!.Press();
-        Assert.False(Hint(hud).HintShowing);
         var window = UIManager.Instance.LoadedPanels.OfType<UpgradeWindow>().Single(static w => w.IsOpen);
         Assert.Equal(2, hud.User.NewHandIndex);
         window.m_btnClose!.Press();
         Assert.Equal(3, SavedIndex(hud));
+        foreach (var holder in GameStatus.PauseHolders.ToArray())
+        {
+            GameStatus.Continue(holder);
+        }
 
-        // The right bar opens once the free buff has been taken too.
-        hud.Frames(1);
-        Assert.False(hud.Window.RightButtonActive);
-        hud.User.NewHandFinish((int)NewHandTypes.nhFreeItem);
+        // Five seconds on, the super worker is offered for free: the hint points at the offer, its press grants the buff.
+        var offer = Widget<SpecialAdBuffView>(hud, HudLayout.AdBuff);
+        Assert.True(hud.Road.Game.RunUntil(() => HintShows(hud, NewHandTypes.nhFreeItem), BuildGameAD.TutorialShowAdSeconds + 2f));
+        Assert.Equal(AdTypes.SuperMan, offer.m_adType);
+        Assert.False(offer.adlogoImage!.ActiveSelf);
+        AssertPointsAt(hud, NewHandTypes.nhFreeItem, offer.clickView!);
+        Assert.Equal("Here is a free gift to get you going.", Hint(hud).childView!.messageText!.GetComponent<Text>()!.Value);
+        offer.button!.Press();
+        Assert.Equal(4, SavedIndex(hud));
+        Assert.True(hud.Rules.AdSupermanBuff);
         hud.Frames(1);
         Assert.True(hud.Window.RightButtonActive);
+
+        // 25 s later the canteen's button appears with its step; the press opens the canteen.
+        var canteen = Widget<TemWButton>(hud, HudLayout.TemWorkerButton);
+        Assert.False(canteen.view!.ActiveSelf);
+        Assert.True(hud.Road.Game.RunUntil(() => HintShows(hud, NewHandTypes.nhUnlockTemworker), TemWButton.ShowAfterSeconds + 2f));
+        AssertPointsAt(hud, NewHandTypes.nhUnlockTemworker, canteen.button!.GameObject);
+        canteen.button.Press();
+        Assert.Equal(5, SavedIndex(hud));
+        Assert.True(hud.Window.Find(HudLayout.TemRoot)!.GameObject.ActiveSelf);
+        Widget<TWToopBar>(hud, HudLayout.TemTopBar).returnButton!.Press();
+
+        // The forge's button stands locked, with no hint, until the first building is done; then the last step leads in.
+        var tool = Widget<ToolBuildButton>(hud, HudLayout.ToolBuildButton);
+        hud.Frames(2);
+        Assert.True(tool.view!.ActiveSelf);
+        Assert.False(tool.Unlocked);
+        Assert.False(Hint(hud).HintShowing);
+        FinishBuildingAndGoOn(hud);
+        AssertLeadsIntoTheForge(hud);
     }
 
     [Fact]
     public void Without_the_canteen_the_line_passes_its_step_and_goes_on_to_tool_building()
     {
-        using var hud = HudRoad.Start();
+        using var hud = StartWholeGame();
         ConfigModel.InitBMSConfig(new BMSConfigData(0) { TemWorker = 0 });
-        hud.User.NewHandFinish((int)NewHandTypes.nhFreeItem);
+        for (var step = 0; step <= (int)NewHandTypes.nhFreeItem; step++)
+        {
+            hud.User.NewHandFinish(step);
+        }
+
         hud.Frames(1);
         Assert.Equal((int)NewHandTypes.nhUnlockTemworker, SavedIndex(hud));
-        Assert.True(new NewHandObj(NewHandTypes.nhUnlockTool, hud.User.NewHandIndex).Check(hud.User.NewHandIndex));
+        FinishBuildingAndGoOn(hud);
+        Assert.False(Widget<TemWButton>(hud, HudLayout.TemWorkerButton).GameObject.ActiveSelf);
+        AssertLeadsIntoTheForge(hud);
+    }
+
+    [Fact]
+    public void Popups_that_open_by_themselves_make_way_for_a_step_and_wait_until_its_control_is_pressed()
+    {
+        using var hud = StartWholeGame();
+        ConfigModel.InitBMSConfig(new BMSConfigData(0) { TemWorker = 0 });
+        for (var step = 0; step <= (int)NewHandTypes.nhUpgradUser; step++)
+        {
+            hud.User.NewHandFinish(step);
+        }
+
+        // The full helicopter's offer is up when the free buff's step comes: the step closes it.
+        var canteen = GameData.Instance.TemWkGame;
+        canteen.TemFinishWorkerCount = canteen.PlayerMaxSeats();
+        var helicopter = Widget<TemOfflineWidget>(hud, HudLayout.TemOfflineWidget);
+        EventCenter.Broadcast(EGameEvent.home_Tem_OpenTemOffineView);
+        hud.Frames(2);
+        Assert.True(helicopter.showing);
+        var offer = Widget<SpecialAdBuffView>(hud, HudLayout.AdBuff);
+        Assert.True(hud.Road.Game.RunUntil(() => HintShows(hud, NewHandTypes.nhFreeItem), BuildGameAD.TutorialShowAdSeconds + 2f));
+        Assert.False(helicopter.showing);
+
+        // While the step waits, neither the helicopter's offer nor the daily sign-in comes over it; both come after.
+        static bool SignInOpen() => UIManager.Instance.LoadedPanels.OfType<SignInWindowBase>().Any(static w => w.IsOpen);
+        EventCenter.Broadcast(EGameEvent.home_Tem_OpenTemOffineView);
+        Assert.False(hud.Road.Game.RunUntil(() => SignInOpen() || helicopter.showing, SignInCtr.CheckSeconds + SignInCtr.OpenSeconds + 5f));
+        offer.button!.Press();
+        Assert.True(hud.Road.Game.RunUntil(() => helicopter.showing, 1f));
+        helicopter.returnButton!.Press();
+        Assert.True(hud.Road.Game.RunUntil(SignInOpen, 2f));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Engine;
 using Game.Services;
+using Game.UI;
 
 namespace Game.Tests.Platform;
 
@@ -26,6 +27,7 @@ public sealed class AndroidUtilsTests : IDisposable
         Configs.Publish(new Channel { ShowPermission = true }, new ChannelID(), new SwitchConfig(), new GameSwiths());
         var entry = new GameObject(AndroidUtils.PermissionTarget);
         entry.AddComponent<AdCallBackReceiver>();
+        var prompt = PremissionWidgetTemplate.Create();
         AdCallBackReceiver.PermissionSuccess = static () => AndroidUtils.Instance.PermissionSuccess();
 
         AndroidUtils.Instance.CheckPermission();
@@ -36,10 +38,11 @@ public sealed class AndroidUtilsTests : IDisposable
         _engine.Step(0.02f);
 
         Assert.Equal(granted, RuntimeConfig.PermissionReady);
-        Assert.Equal(!granted, HostDialog.Find(PermissionRetryDialog.Name) is not null);
+        Assert.Equal(!granted, prompt.Showing);
         if (!granted)
         {
-            HostDialog.Find(PermissionRetryDialog.Name)!.AcceptButton!.OnClick.Invoke();
+            prompt.retryButton!.OnClick.Invoke();
+            Assert.False(prompt.Showing);
             Assert.Equal(2, _host.Calls.Count);
         }
     }

@@ -1,5 +1,7 @@
+using System.Collections;
 using Engine;
 using Game.Services;
+using Game.UI;
 using HomeCrashChild;
 
 namespace Game.Tests.Platform;
@@ -54,13 +56,16 @@ public sealed class PlatformStartTests : IDisposable
         Start(privacy, permission);
         foreach (var answer in answers.Split(',', StringSplitOptions.RemoveEmptyEntries))
         {
-            var dialog = WaitForDialog(answer switch
+            if (answer is "retry" or "quit")
             {
-                "accept" or "decline" => DesktopHost.PrivacyDialog,
-                "retry" or "quit" => PermissionRetryDialog.Name,
-                _ => DesktopHost.PermissionDialog,
-            });
-            if (dialog.Title.StartsWith("Allow", StringComparison.Ordinal))
+                var prompt = WaitForPrompt();
+                (answer == "retry" ? prompt.retryButton! : prompt.quitButton!).OnClick.Invoke();
+                Assert.False(prompt.Showing);
+                continue;
+            }
+
+            var dialog = WaitForDialog(answer is "accept" or "decline" ? DesktopHost.PrivacyDialog : DesktopHost.PermissionDialog);
+            if (dialog.GameObject.Name == DesktopHost.PermissionDialog)
             {
                 asked++;
                 Assert.False(RuntimeConfig.PermissionReady);
@@ -93,19 +98,50 @@ public sealed class PlatformStartTests : IDisposable
         Assert.Null(HostDialog.Find(DesktopHost.PrivacyDialog));
     }
 
+    [Theory]
+    [InlineData("zh", "隐私", "允许砖块小镇使用权限？")]
+    [InlineData("en", "Privacy", "Allow Brick Town?")]
+    [InlineData("fr", "Privacy", "Allow Brick Town?")]
+    [InlineData("broken", "Privacy", "Allow Brick Town?")]
+    public void The_dialogs_speak_the_system_language_before_and_after_start_up_loads_it(string system, string privacyTitle, string permissionTitle)
+    {
+        if (system == "broken")
+        {
+            Localization.ReadLanguageFile = static path => throw new InvalidDataException("unreadable " + path);
+        }
+
+        Start(privacy: true, permission: true, system: system == "broken" ? "zh" : system);
+        var privacy = WaitForDialog(DesktopHost.PrivacyDialog);
+        Assert.Equal(privacyTitle, privacy.Title);
+        privacy.AcceptButton!.OnClick.Invoke();
+
+        var permission = WaitForDialog(DesktopHost.PermissionDialog);
+        Assert.Equal(permissionTitle, permission.Title);
+        Assert.Equal(system == "broken" ? string.Empty : system == "zh" ? "zh" : "en", Localization.Instance.CurrentLanguage);
+    }
+
     private static bool AtHome() =>
         GameStateManager.HasInstance && GameStateManager.Instance.GetCurStateType() == GameStateType.GS_Home;
 
-    private void Start(bool privacy, bool permission)
+    private void Start(bool privacy, bool permission, string system = "en")
     {
         var flavour = BuildFlavour.LoadFromResources();
         flavour.Channel.ShowPrivacy = privacy;
         flavour.Channel.ShowPermission = permission;
         BuildFlavour.Install(flavour);
         GameWiring.ConnectSettings();
+        LanguageAdapter.SystemLanguage = () => system;
         GameSceneList.Register();
         GameEntry.Services = new PlatformSteps();
         SceneManager.LoadScene(GameScenes.Launch);
+    }
+
+    /// <summary>The game's prompt after a refusal, once it has come up.</summary>
+    private PremissionWidget WaitForPrompt()
+    {
+        static PremissionWidget? Prompt() => GameObject.Find(PremissionWidgetTemplate.ObjectName)?.GetComponent<PremissionWidget>();
+        Assert.True(_host.RunUntil(() => Prompt() is { Showing: true }, Frame, 300), "the refused permission brought no prompt");
+        return Prompt()!;
     }
 
     private HostDialog WaitForDialog(string name)
@@ -127,11 +163,15 @@ public sealed class PlatformStartTests : IDisposable
 
         public void ApplySettings() => _headless.ApplySettings();
 
-        public void LoadLanguage() => _headless.LoadLanguage();
+        public void LoadLanguage() => Localization.Instance.SetLanguage(LanguageAdapter.GetLanguage());
 
         public void PrepareSceneWindows() => _headless.PrepareSceneWindows();
 
-        public void LoadRemoteSwitches() => AndroidUtils.Instance.CheckPermission();
+        public IEnumerator LoadRemoteSwitches()
+        {
+            AndroidUtils.Instance.CheckPermission();
+            yield break;
+        }
 
         public void ResumeToolBuilding() => _headless.ResumeToolBuilding();
 

@@ -80,6 +80,43 @@ public sealed class SiteOffersTests : IDisposable
     }
 
     [Fact]
+    public void A_swipe_that_starts_on_a_hud_button_turns_the_camera_and_clicks_nothing()
+    {
+        var rig = GameObject.Find("CameraRig")!.GetComponent<CameraDraw>()!;
+
+        // Window pixels from the bottom left: the Speed upgrade at the foot of the screen.
+        var speedButton = new Vector2(107f, 130f);
+        var events = SceneManager.LoadedScenes.SelectMany(static s => s.Roots).SelectMany(static r => r.GetComponentsInChildren<Engine.UI.EventSystem>()).First();
+        Engine.UI.Button? ButtonUnder() => events.RaycastThisFrame(speedButton)?.GameObject.GetComponentInParent<Engine.UI.Button>();
+        Assert.True(_road.RunUntil(() => ButtonUnder() is not null, 10f), "the loading screen stayed over the HUD");
+        var button = ButtonUnder()!;
+        var clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+
+        Swipe(speedButton, speedButton + new Vector2(-120f, 0f));
+        Assert.Equal(0, clicks);
+        Assert.True(rig.Yaw < -rig.dragSpeed / 2f, $"the swipe from the button left the camera at {rig.Yaw}");
+
+        // The same place tapped is the button's.
+        Swipe(speedButton, speedButton);
+        Assert.Equal(1, clicks);
+    }
+
+    private void Swipe(Vector2 from, Vector2 to)
+    {
+        Input.ReportPointer(from, pressed: true);
+        _road.Host.Step(0.05f);
+        for (var i = 1; i <= 4; i++)
+        {
+            Input.ReportPointer(Vector2.Lerp(from, to, i / 4f), pressed: true);
+            _road.Host.Step(0.05f);
+        }
+
+        Input.ReportPointer(to, pressed: false);
+        _road.Host.Step(0.05f);
+    }
+
+    [Fact]
     public void The_first_boxes_open_free_on_a_tap_and_later_ones_go_to_the_confirm_popup_which_pays_once()
     {
         Assert.True(_road.RunUntil(() => Boxes.Box is not null, 60f));

@@ -6,20 +6,53 @@ using Engine;
 namespace Game.Data;
 
 /// <summary>
-/// The remote-switch step of start-up: one blocking GET of the switch record, then the record is installed. With no
-/// service address set nothing is requested; on any failure the built-in record stays and the reason is logged.
+/// The remote-switch step of start-up: one GET of the switch record, then the record is installed. The request runs
+/// off the main thread (<see cref="FetchInBackground()"/>) so that frames go on while it waits; the record is installed
+/// on the main thread. With no service address set nothing is requested; on any failure the built-in record stays
+/// and the reason is logged.
 /// </summary>
 public static class BMSConfigLoader
 {
     public const string ProductCode = "qutrelm";
 
-    /// <summary>Fetches and installs the switch record; the start-up routine calls it before the permission step.</summary>
-    public static BMSConfigData Load() => Load(BuildFlavour.Current.Remote, Application.Version, Configs.ChannelID);
+    public static BMSConfigData Load(RemoteConfigSettings settings, string appVersion, ChannelID channelID) =>
+        Install(Fetch(settings, appVersion + channelID.BMSChannel), channelID);
 
-    public static BMSConfigData Load(RemoteConfigSettings settings, string appVersion, ChannelID channelID)
+    /// <summary>
+    /// Starts the request of this build's switch record on a worker thread; the task ends with the reply body, or
+    /// with why there is none, for the main thread to log. Completed at once when no address is set.
+    /// </summary>
+    public static Task<RemoteReply> FetchInBackground() =>
+        FetchInBackground(BuildFlavour.Current.Remote, Application.Version + Configs.ChannelID.BMSChannel);
+
+    public static Task<RemoteReply> FetchInBackground(RemoteConfigSettings settings, string version)
+    {
+        if (string.IsNullOrWhiteSpace(settings.BaseUrl))
+        {
+            return Task.FromResult(new RemoteReply(null, null));
+        }
+
+        return Task.Run(() => Request(settings, version));
+    }
+
+    /// <summary>Installs the record a finished request brought (the built-in one when it failed), logging why not.</summary>
+    public static BMSConfigData Install(Task<RemoteReply> fetch)
+    {
+        var reply = fetch.IsCompletedSuccessfully
+            ? fetch.Result
+            : new RemoteReply(null, fetch.Exception?.GetBaseException().Message ?? "the request did not finish.");
+        if (reply.Problem is not null)
+        {
+            Debug.LogWarning($"Remote switches not fetched: {reply.Problem}");
+        }
+
+        return Install(reply.Body, Configs.ChannelID);
+    }
+
+    /// <summary>Reads <paramref name="reply"/> (null: nothing came) and installs the record, on the main thread.</summary>
+    public static BMSConfigData Install(string? reply, ChannelID channelID)
     {
         var record = new BMSConfigData(0);
-        var reply = Fetch(settings, appVersion + channelID.BMSChannel);
         if (reply is not null)
         {
             try
@@ -45,15 +78,26 @@ public static class BMSConfigLoader
     /// <summary>The reply body, or null (with a log line) when nothing was asked or the request failed.</summary>
     public static string? Fetch(RemoteConfigSettings settings, string version)
     {
+        var reply = Request(settings, version);
+        if (reply.Problem is not null)
+        {
+            Debug.LogWarning($"Remote switches not fetched: {reply.Problem}");
+        }
+
+        return reply.Body;
+    }
+
+    /// <summary>The exchange itself; it logs nothing, so that it may run on any thread.</summary>
+    private static RemoteReply Request(RemoteConfigSettings settings, string version)
+    {
         if (string.IsNullOrWhiteSpace(settings.BaseUrl))
         {
-            return null;
+            return new RemoteReply(null, null);
         }
 
         if (!Uri.TryCreate(settings.BaseUrl, UriKind.Absolute, out var baseUri) || (baseUri.Scheme != Uri.UriSchemeHttps && baseUri.Scheme != Uri.UriSchemeHttp))
         {
-            Debug.LogWarning($"Remote switches not fetched: '{settings.BaseUrl}' is not an http or https address.");
-            return null;
+            return new RemoteReply(null, $"'{settings.BaseUrl}' is not an http or https address.");
         }
 
         var url = new ADURLRequest(settings.BaseUrl, ProductCode, version).ToURLString();
@@ -69,16 +113,14 @@ public static class BMSConfigLoader
             using var response = client.Send(request, HttpCompletionOption.ResponseContentRead);
             if (!response.IsSuccessStatusCode)
             {
-                Debug.LogWarning($"Remote switches not fetched: the service answered {(int)response.StatusCode} {response.ReasonPhrase}.");
-                return null;
+                return new RemoteReply(null, $"the service answered {(int)response.StatusCode} {response.ReasonPhrase}.");
             }
 
-            return ReadCapped(response, settings.MaxBodyBytes);
+            return new RemoteReply(ReadCapped(response, settings.MaxBodyBytes), null);
         }
         catch (Exception e) when (e is HttpRequestException or TaskCanceledException or IOException or InvalidDataException or OperationCanceledException)
         {
-            Debug.LogWarning($"Remote switches not fetched: {Describe(e)}");
-            return null;
+            return new RemoteReply(null, Describe(e));
         }
     }
 

@@ -14,7 +14,8 @@ namespace Game.Play;
 /// </summary>
 public sealed class HomeController : Singleton<HomeController>, IBrickLandingHandler
 {
-    public const string WorldLockedText = "章节未解锁";
+    /// <summary>The language key of the toast that says a world is not open yet.</summary>
+    public const string WorldLockedKey = "worldLocked";
     public const string AdUnlockType = "AD";
     public const int PuzzleRewardRatio = 5;
 
@@ -317,7 +318,7 @@ public sealed class HomeController : Singleton<HomeController>, IBrickLandingHan
             return true;
         }
 
-        UIManager.Instance.OpenWindow(UIConstDefine.MsgWindow, WorldLockedText);
+        UIManager.Instance.OpenWindow(UIConstDefine.MsgWindow, Localization.Instance.GetValue(WorldLockedKey));
         return false;
     }
 

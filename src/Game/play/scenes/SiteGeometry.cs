@@ -42,10 +42,11 @@ public sealed class SiteGeometry
 
         RoadZ = Walkway.Min.Y - RoadDistance;
         WorkerStop = new Vector3(Center.X + 2.5f, 0f, RoadZ);
-        // The ad brick car turns off the road and stops right of the heaps, and obstacle boxes land left of them:
-        // both inside the frame, above the HUD's bottom bar, where a tap can reach them.
+        // The ad brick car turns off the road and stops right of the heaps, and obstacle boxes land at the front edge
+        // of the building, behind and a little left of the first heap: both inside the frame, above the HUD's bottom
+        // bar and clear of the side-game doors at its corners, and the box's label clear of the car's prompt.
         BrickCarStop = new Vector3(Walkway.Max.X - 1.5f, 0f, front + 0.5f);
-        ItemPoint = new Vector3(Walkway.Min.X + 0.8f, 0f, Walkway.Min.Y - 1.6f);
+        ItemPoint = new Vector3(Heaps[0].X - 1f, 0f, Walkway.Min.Y);
         HelicopterPad = new Vector3(Walkway.Min.X + 1.5f, 0f, front - 1.8f);
     }
 

@@ -42,11 +42,15 @@ public sealed class NewHandObj
     /// </summary>
     public static RectTransform? HighlightTarget { get; private set; }
 
-    /// <summary>Shows the step over a control: the hand at the control, the cover's hole around it.</summary>
+    /// <summary>
+    /// Shows the step over a control: the hand at the control's centre (whatever its pivot, so the step's offset
+    /// means the same for every control), the cover's hole around it.
+    /// </summary>
     public void Show(RectTransform target, Vector2 offset, bool _hand)
     {
         target.Sync();
-        Show(target.Transform.Position, offset, _hand, target);
+        var centre = target.WorldBounds().Center;
+        Show(new Vector3(centre.X, centre.Y, target.Transform.Position.Z), offset, _hand, target);
     }
 
     public void Show(Vector3 position, Vector2 offset, bool _hand) => Show(position, offset, _hand, null);

@@ -113,6 +113,9 @@ public sealed class AdManager : Singleton<AdManager>
             return;
         }
 
+        // Nothing the start-up player was asked for can finish on the new one: its request and any signal it left
+        // behind would otherwise pay (or block interstitials for) a video the new player never showed.
+        DropRewardedState();
         m_adPlayer = player;
         Initialised = true;
         m_adPlayer.Init(RuntimeConfig.ShowSplashAd);
@@ -384,6 +387,14 @@ public sealed class AdManager : Singleton<AdManager>
 
     public void ShowSplash()
     {
+    }
+
+    private void DropRewardedState()
+    {
+        Interlocked.Exchange(ref pending, null);
+        Interlocked.Exchange(ref reward, 0);
+        Interlocked.Exchange(ref closed, 0);
+        Interlocked.Exchange(ref playFailed, 0);
     }
 
     private void Complete(PendingRewardedAd request, int reportId)

@@ -10,14 +10,13 @@ public sealed class AndroidUtils : Singleton<AndroidUtils>
 
     private string m_systemLanguage = string.Empty;
 
-    public AndroidUtils() => EventCenter.AddListener(EGameEvent.Android_PremissionError, OnPermissionRefused);
-
     /// <summary>The app around the game; the desktop's answers with in-game dialogs and the system's settings.</summary>
     public static IAndroidHost Host { get; set; } = new DesktopHost();
 
     /// <summary>
     /// The permission step: granted at once on a channel without the prompt, else the loading waits while the host
-    /// asks the player; the answer comes back to "GameEntry" as <see cref="AdCallBackReceiver.PermissionCallBack"/>.
+    /// asks the player; the answer comes back to "GameEntry" as <see cref="AdCallBackReceiver.PermissionCallBack"/>, and a
+    /// refusal is announced for the game's prompt, which asks again from its button.
     /// </summary>
     public void CheckPermission()
     {
@@ -73,7 +72,4 @@ public sealed class AndroidUtils : Singleton<AndroidUtils>
     }
 
     public static bool UINeedAdpte() => true;
-
-    /// <summary>A refusal: the player is offered the request again.</summary>
-    private void OnPermissionRefused() => PermissionRetryDialog.Show(CheckPermission);
 }

@@ -15,21 +15,23 @@ public sealed class DesktopHost : IAndroidHost
 
     public void RequestPermission(string target, string method) => HostDialog.Open(
         PermissionDialog,
-        "Allow Brick Town?",
-        "Brick Town asks to use the device's storage and network for its videos and their rewards.",
-        "Deny",
+        HostTexts.Get("HostPermission.title", "Allow Brick Town?"),
+        HostTexts.Get("HostPermission.body", "Brick Town asks to use the device's storage and network for its videos and their rewards."),
+        HostTexts.Get("HostPermission.deny", "Deny"),
         () => HostMessages.Send(target, method, AdCallBackReceiver.PermissionRefused),
-        "Allow",
+        HostTexts.Get("HostPermission.allow", "Allow"),
         () => HostMessages.Send(target, method, "YES"));
 
     public void ShowPrivacy() => HostDialog.Open(
         PrivacyDialog,
-        "Privacy",
-        "Brick Town keeps your progress on this computer and counts how the game is played to make it better. "
-        + "Nothing that names you leaves this computer. Accept to play; decline closes the game.",
-        "Decline",
+        HostTexts.Get("HostPrivacy.title", "Privacy"),
+        HostTexts.Get(
+            "HostPrivacy.body",
+            "Brick Town keeps your progress on this computer and counts how the game is played to make it better. "
+            + "Nothing that names you leaves this computer. Accept to play; decline closes the game."),
+        HostTexts.Get("HostPrivacy.decline", "Decline"),
         static () => HostMessages.Send(UnionSdkCallback.ObjectName, nameof(UnionSdkCallback.onPrivacyReject)),
-        "Accept",
+        HostTexts.Get("HostPrivacy.accept", "Accept"),
         static () => HostMessages.Send(UnionSdkCallback.ObjectName, nameof(UnionSdkCallback.onPrivacyAccept)));
 
     public string? GetSystemLanguage()

@@ -50,6 +50,7 @@ public sealed class DebugLog
     {
         var type = entry.Level switch
         {
+            LogLevel.Fatal => Fatal,
             LogLevel.Error => Error,
             LogLevel.Warning => Warning,
             _ => Info,

@@ -22,6 +22,12 @@ public sealed class Debugger : Component
     public const int SortingOrder = 2000;
     public const int PageSize = 10;
 
+    /// <summary>The title strip that drags the window, in canvas units.</summary>
+    public const float TitleHeight = 50f;
+
+    public static readonly Vector2 SmallSize = new(280f, TitleHeight + 110f);
+    public static readonly Vector2 ExpandedSize = new(1060f, 1420f);
+
     private static readonly string[] Types = [DebugLog.Info, DebugLog.Warning, DebugLog.Error, DebugLog.Fatal];
 
     private DebugType _debugType = DebugType.Console;
@@ -32,11 +38,16 @@ public sealed class Debugger : Component
     private int _firstShown;
     private bool _dirty = true;
     private bool _capturing;
+    private int _mainThread;
     private GameObject? _canvas;
     private Button? _fpsButton;
     private Text? _fpsText;
+    private RectTransform? _window;
     private RectTransform? _panel;
     private RectTransform? _content;
+
+    /// <summary>The window's place and size in canvas units from the canvas's top-left corner (y down).</summary>
+    private Rect _windowRect = new(20f, 330f, SmallSize.X, SmallSize.Y);
 
     public enum DebugType
     {
@@ -60,6 +71,9 @@ public sealed class Debugger : Component
     public bool Visible => _canvas is { ActiveSelf: true };
 
     public int Fps => _fps;
+
+    /// <summary>Where the window stands, in canvas units from the canvas's top-left corner (y down).</summary>
+    public Rect WindowRect => _windowRect;
 
     /// <summary>The badge's colour as drawn.</summary>
     public Color BadgeColor => _fpsText?.Color ?? Color.White;
@@ -102,7 +116,20 @@ public sealed class Debugger : Component
     public void Expand(bool expanded)
     {
         _expansion = expanded;
+        var size = expanded ? ExpandedSize : SmallSize;
+        _windowRect = _windowRect with { Width = size.X, Height = size.Y };
+        MoveWindow(Vector2.Zero);
         _dirty = true;
+    }
+
+    /// <summary>Moves the window by a step in canvas units (y up, as drags come), keeping it whole inside the canvas.</summary>
+    public void MoveWindow(Vector2 step)
+    {
+        var canvas = _canvas is { IsDestroyed: false } ? _canvas.GetComponent<Canvas>()!.Size : CanvasScaler.DefaultReferenceResolution;
+        var x = Math.Clamp(_windowRect.X + step.X, 0f, Math.Max(0f, canvas.X - _windowRect.Width));
+        var y = Math.Clamp(_windowRect.Y - step.Y, 0f, Math.Max(0f, canvas.Y - _windowRect.Height));
+        _windowRect = _windowRect with { X = x, Y = y };
+        PlaceWindow();
     }
 
     public void ShowPage(DebugType page)
@@ -114,9 +141,10 @@ public sealed class Debugger : Component
 
     protected override void Awake()
     {
+        _mainThread = Environment.CurrentManagedThreadId;
         if (AllowDebugging)
         {
-            Debug.LogReceived += Log.Capture;
+            Debug.LogReceived += CaptureOnMainThread;
             _capturing = true;
         }
 
@@ -133,7 +161,7 @@ public sealed class Debugger : Component
 
         if (_capturing)
         {
-            Debug.LogReceived -= Log.Capture;
+            Debug.LogReceived -= CaptureOnMainThread;
             _capturing = false;
         }
     }
@@ -167,6 +195,15 @@ public sealed class Debugger : Component
         }
     }
 
+    // The list belongs to the main thread; lines of other threads reach it through the queues that carry them there.
+    private void CaptureOnMainThread(LogEntry entry)
+    {
+        if (Environment.CurrentManagedThreadId == _mainThread)
+        {
+            Log.Capture(entry);
+        }
+    }
+
     private void EnsureView()
     {
         if (_canvas is { IsDestroyed: false })
@@ -182,25 +219,47 @@ public sealed class Debugger : Component
 
         _canvas = canvas.GameObject;
         var root = RectTransform.Of(_canvas);
-        // Below the HUD's top bars, where it covers no counter.
-        _fpsButton = UIFactory.Button("FPS", root.Transform, "FPS:", new Color(0.1f, 0.1f, 0.12f, 0.85f), 240f, 90f);
-        RectTransform.Of(_fpsButton.GameObject).Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(20f, -300f));
+        _window = UIFactory.Image("Window", root.Transform, BuiltinSprites.RoundedRect(24f), new Color(0.08f, 0.08f, 0.1f, 0.9f), SmallSize.X, SmallSize.Y).RectTransform;
+        var title = UIFactory.Image("Title", _window.Transform, BuiltinSprites.RoundedRect(24f), new Color(0.2f, 0.22f, 0.3f, 0.95f), 100f, TitleHeight);
+        title.RectTransform.AnchorMin = new Vector2(0f, 1f);
+        title.RectTransform.AnchorMax = Vector2.One;
+        title.RectTransform.Pivot = new Vector2(0.5f, 1f);
+        title.RectTransform.SizeDelta = new Vector2(0f, TitleHeight);
+        title.RectTransform.AnchoredPosition = Vector2.Zero;
+        title.GameObject.AddComponent<DebuggerDragHandle>().Moved = MoveWindow;
+        var caption = UIFactory.Text("Text", title.Transform, "DEBUGGER", 30f, new Color(0.85f, 0.87f, 0.95f), 100f, TitleHeight);
+        caption.RectTransform.Stretch();
+        caption.RaycastTarget = false;
+
+        _fpsButton = UIFactory.Button("FPS", _window.Transform, "FPS:", new Color(0.1f, 0.1f, 0.12f, 0.85f), 240f, 90f);
+        RectTransform.Of(_fpsButton.GameObject).Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(20f, -TitleHeight - 10f));
         _fpsText = _fpsButton.GameObject.GetComponentInChildren<Text>()!;
         _fpsButton.OnClick.AddListener(() => Expand(!_expansion));
 
-        _panel = UIFactory.Image("Panel", root.Transform, BuiltinSprites.RoundedRect(24f), new Color(0.08f, 0.08f, 0.1f, 0.9f), 1040f, 1240f).RectTransform;
-        _panel.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -400f));
+        _panel = UIFactory.Stretched("Panel", _window.Transform, 0f, 0f, 0f, TitleHeight + 110f);
         var pages = Enum.GetValues<DebugType>();
         for (var i = 0; i < pages.Length; i++)
         {
             var page = pages[i];
             var button = UIFactory.Button("Page" + page, _panel.Transform, page.ToString(), Color.Gray, 165f, 70f);
-            RectTransform.Of(button.GameObject).Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(12f + (i * 171f), -12f));
+            RectTransform.Of(button.GameObject).Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(12f + (i * 173f), 0f));
             button.OnClick.AddListener(() => ShowPage(page));
         }
 
-        _content = UIFactory.Stretched("Content", _panel.Transform, 12f, 12f, 12f, 96f);
+        _content = UIFactory.Stretched("Content", _panel.Transform, 12f, 12f, 12f, 84f);
+        PlaceWindow();
         _canvas.SetActive(false);
+    }
+
+    private void PlaceWindow()
+    {
+        if (_window is null)
+        {
+            return;
+        }
+
+        _window.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(_windowRect.X, -_windowRect.Y));
+        _window.SizeDelta = _windowRect.Size;
     }
 
     private void Redraw()

@@ -24,12 +24,17 @@ public sealed class ButtonFlashEffect : Component
         return (-(0.5f * span + speed * delayTime), span + speed * delayTime);
     }
 
-    /// <summary>Puts a sweeping light on a button face; the face clips the strip to its own shape.</summary>
+    /// <summary>
+    /// Puts a sweeping light on a button face. The strip is clipped to the face's straight middle, its width less its
+    /// height: a rectangle cannot follow the rounded ends of a pill, so the light stays off them.
+    /// </summary>
     public static ButtonFlashEffect Add(Image face)
     {
-        face.GameObject.AddComponent<RectMask2D>();
         var size = face.RectTransform.Size;
-        var strip = UIFactory.Image("Flasher", face.Transform, BuiltinSprites.RoundedRect(8f), new Color(1f, 1f, 1f, 0.35f), size.Y * 0.35f, size.Y * 1.6f);
+        var clip = UIFactory.Rect("FlashClip", face.Transform, Math.Max(0f, size.X - size.Y), size.Y);
+        clip.AnchoredPosition = Vector2.Zero;
+        clip.GameObject.AddComponent<RectMask2D>();
+        var strip = UIFactory.Image("Flasher", clip.Transform, BuiltinSprites.RoundedRect(8f), new Color(1f, 1f, 1f, 0.35f), size.Y * 0.35f, size.Y * 1.6f);
         strip.RectTransform.RotationZ = -20f;
         strip.RaycastTarget = false;
         var effect = face.GameObject.AddComponent<ButtonFlashEffect>();

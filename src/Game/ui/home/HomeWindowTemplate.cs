@@ -18,6 +18,10 @@ public static class HomeWindowTemplate
     {
         var main = UIFactory.Stretched(HudLayout.MainRoot, root.Transform);
         var baseUi = UIFactory.Stretched("BaseUI", main.Transform);
+
+        // A swipe that starts on a widget over the site still turns the camera (and clicks nothing): the layers that
+        // hold the widgets take drags alone; taps stay the widgets' own.
+        baseUi.GameObject.AddComponent<SceneDrawInputReceiver>();
         Slot(UIFactory.Stretched("InputReceiver", baseUi.Transform), HudLayout.SceneInput);
         var full = UIFactory.Stretched("Full", baseUi.Transform);
         AddNumTweens(full.Transform);
@@ -28,6 +32,7 @@ public static class HomeWindowTemplate
         HudBottomBarTemplate.Add(baseUi.Transform);
 
         var fullView = UIFactory.Stretched("FullView", main.Transform);
+        fullView.GameObject.AddComponent<SceneDrawInputReceiver>();
         Slot(UIFactory.Stretched("ObsNum", fullView.Transform), HudLayout.ObsNum);
         Slot(UIFactory.Stretched("AdBrickCarUI", fullView.Transform), HudLayout.AdBrickCarUI);
         DoubleEarningTemplate.Add(fullView.Transform);

@@ -81,5 +81,5 @@ public static class HudLayout
     };
 
     /// <summary>The slots that are popups over the HUD: a tutorial hint closes these first.</summary>
-    public static readonly string[] PopupsClosedByHints = [OrnamentWidget, OrnamentPopupWidget, SettingWidget, BuildingSelectWidget];
+    public static readonly string[] PopupsClosedByHints = [OrnamentWidget, OrnamentPopupWidget, SettingWidget, BuildingSelectWidget, TemOfflineWidget];
 }

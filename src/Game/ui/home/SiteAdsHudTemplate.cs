@@ -70,6 +70,9 @@ public static class SiteAdsHudTemplate
     public static void FillBrickCarUI(RectTransform node)
     {
         var (holder, body) = FollowingLabel("Label", node.Transform, 260f, 110f);
+
+        // The car stops near the right edge, where the helicopter door stands: its prompt leans to the left.
+        body.AnchoredPosition = new Vector2(-150f, 0f);
         var view = node.GameObject.AddComponent<ADBrickCarUI>();
         view.m_rect = holder;
         view.m_parent = node;

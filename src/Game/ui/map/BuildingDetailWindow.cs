@@ -18,6 +18,9 @@ public sealed class BuildingDetailWindow : UIWindow
     public RectTransform? pos;
     public Image? TopTips;
 
+    /// <summary>The visited building's picture over the world's logo.</summary>
+    public BuildingPictureImage? picture;
+
     private MapCtr? m_map;
 
     protected override void OnOpen(object? arg)
@@ -27,6 +30,7 @@ public sealed class BuildingDetailWindow : UIWindow
         var world = m_map.User.AtWorld;
         var worldKey = world >= 0 && world < m_map.WorldsConfig.Count ? m_map.WorldsConfig[world].Name : string.Empty;
         var buildingKey = m_map.GetUserAtBConfigData().Name;
+        picture?.Show(m_map.GetUserAtRealBuildingID());
         if (TopTips is not null)
         {
             TopTips.Sprite = ConstructionArt.Get(worldKey + "Bg");

@@ -445,9 +445,7 @@ public sealed class NewBuildingMapWindow : UIWindow
         var map = m_mapctr!;
         foreach (var b in map.MapBuildings[world])
         {
-            var spot = jianzhu_pos is not null && num + 1 < jianzhu_pos.Transform.ChildCount + 1 && num < jianzhu_pos.Transform.ChildCount
-                ? jianzhu_pos.Transform.GetChild(num)
-                : null;
+            var spot = jianzhu_pos is not null && num < jianzhu_pos.Transform.ChildCount ? jianzhu_pos.Transform.GetChild(num) : null;
             if (spot is null || Picture(num) is null || Item is null || itemlist is null)
             {
                 Debug.LogWarning($"NewBuildingMapWindow: building {b} of world {world} has no spot or picture on the map; it is left off");

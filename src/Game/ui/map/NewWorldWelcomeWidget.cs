@@ -10,7 +10,7 @@ namespace Game.UI;
 /// The welcome to a newly reached world, once per world: the game pauses while the world's welcome types itself
 /// out; a tap completes the text, the next tap lets the game go on with a short "let's build" banner.
 /// </summary>
-public sealed class NewWorldWelcomeWidget : Component, IHudWidget
+public sealed class NewWorldWelcomeWidget : Component, IHudWidget, IWorldWelcomeWidget
 {
     public const float HintFadeSeconds = 1.2f;
     public const float Step2Seconds = 2f;
@@ -25,6 +25,9 @@ public sealed class NewWorldWelcomeWidget : Component, IHudWidget
     public TMPLocalize? step2Text;
     public TMPLocalize? worldName;
 
+    /// <summary>The building the player is about to raise, over the world's emblem.</summary>
+    public BuildingPictureImage? picture;
+
     private bool paused;
 
     public bool Showing => GameObject.ActiveSelf;
@@ -35,7 +38,7 @@ public sealed class NewWorldWelcomeWidget : Component, IHudWidget
     public void Wire()
     {
         AddListening();
-        Pending = HomeController.Instance.InHome && HomeController.Instance.NeedShowWorldWelcome();
+        HomeForeground.WelcomeWired(this);
     }
 
     public void Unwire()
@@ -46,6 +49,8 @@ public sealed class NewWorldWelcomeWidget : Component, IHudWidget
         {
             Hide();
         }
+
+        HomeForeground.WelcomeUnwired(this);
     }
 
     /// <summary>Shows a pending welcome once no loading screen covers the site; called every frame by the popup layer.</summary>
@@ -57,7 +62,7 @@ public sealed class NewWorldWelcomeWidget : Component, IHudWidget
         }
 
         Pending = false;
-        ShowWidget();
+        Open();
     }
 
     public void AddListening()
@@ -68,7 +73,10 @@ public sealed class NewWorldWelcomeWidget : Component, IHudWidget
 
     public void RemoveListening() => skinButton?.OnClick.RemoveAllListeners();
 
-    public void ShowWidget()
+    /// <summary>The home window's call once per world: the welcome comes up as soon as no loading screen covers the site.</summary>
+    public void ShowWidget() => Pending = true;
+
+    private void Open()
     {
         var map = HomeController.Instance.MapCtr;
         var world = HomeController.Instance.CurUserData?.AtWorld ?? 0;
@@ -76,6 +84,11 @@ public sealed class NewWorldWelcomeWidget : Component, IHudWidget
         if (iconImage is not null && row is not null)
         {
             iconImage.Sprite = ConstructionArt.Get(row.Name);
+        }
+
+        if (map is not null)
+        {
+            picture?.Show(map.GetUserAtRealBuildingID());
         }
 
         worldName?.ShowWithKey(row?.Name ?? string.Empty, null);

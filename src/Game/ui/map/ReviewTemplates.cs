@@ -39,6 +39,7 @@ public static class ReviewTemplates
         var logo = UIFactory.Image("Image", badge.Transform, ConstructionArt.Get("landLogo"), Color.White, 150f, 150f);
         logo.RaycastTarget = false;
         logo.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0.5f), new Vector2(100f, 0f));
+        window.picture = BuildingPictureImage.Add(logo.Transform, 170f);
         var plate = UIFactory.Image("Plate", badge.Transform, HudArt.Glossy("#FFFFFF", "#F1F8E9", 30f, 0f, "#FFFFFF", 0f), Color.White, 560f, 70f);
         plate.RaycastTarget = false;
         plate.RectTransform.AnchoredPosition = new Vector2(60f, 34f);
@@ -96,6 +97,7 @@ public static class ReviewTemplates
         icon.RaycastTarget = false;
         icon.RectTransform.AnchoredPosition = new Vector2(0f, 250f);
         widget.iconImage = icon;
+        widget.picture = BuildingPictureImage.Add(icon.Transform, 330f);
         var name = HudArt.Localized("World", card.Transform, 78f, 760f, 110f, Color.FromHex("#1565C0"), 0f);
         name.text!.RectTransform.AnchoredPosition = new Vector2(0f, 40f);
         widget.worldName = name;

@@ -69,7 +69,7 @@ public sealed class WorldPopupWidget : PopupWidget
         }
         else if (!map.SwitchWorld(id))
         {
-            UIManager.Instance.OpenWindow(UIConstDefine.MsgWindow, HomeController.WorldLockedText);
+            UIManager.Instance.OpenWindow(UIConstDefine.MsgWindow, Localization.Instance.GetValue(HomeController.WorldLockedKey));
         }
     }
 

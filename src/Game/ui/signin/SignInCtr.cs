@@ -54,7 +54,8 @@ public sealed class SignInCtr : ISignInScheduler
         }
 
         openTimer += _delay;
-        if (openTimer > OpenSeconds && !openning)
+        // Past its time it opens as soon as the new world's welcome, the screw puzzle or a tutorial step has let go of the screen.
+        if (openTimer > OpenSeconds && !openning && !HomeForeground.Taken)
         {
             Open();
         }

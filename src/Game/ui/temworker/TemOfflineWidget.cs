@@ -30,7 +30,7 @@ public sealed class TemOfflineWidget : PopupWidget, IHudWidget
     {
         m_game = GameData.HasInstance ? GameData.Instance.TemWkGame : null;
         m_adObj = TemOffers.OfferOf(adTypes);
-        EventCenter.AddListener(EGameEvent.home_Tem_OpenTemOffineView, ShowWidget);
+        EventCenter.AddListener(EGameEvent.home_Tem_OpenTemOffineView, ShowWhenFree);
         EventCenter.AddListener<int>(EGameEvent.videoAd_Showed, AdShowed);
         adButton?.OnClick.AddListener(AdClick);
         normalButton?.OnClick.AddListener(NormalClick);
@@ -39,7 +39,8 @@ public sealed class TemOfflineWidget : PopupWidget, IHudWidget
 
     public void RemoveListening()
     {
-        EventCenter.RemoveListener(EGameEvent.home_Tem_OpenTemOffineView, ShowWidget);
+        EventCenter.RemoveListener(EGameEvent.home_Tem_OpenTemOffineView, ShowWhenFree);
+        HomeForeground.Forget(this);
         EventCenter.RemoveListener<int>(EGameEvent.videoAd_Showed, AdShowed);
         adButton?.OnClick.RemoveListener(AdClick);
         normalButton?.OnClick.RemoveListener(NormalClick);
@@ -47,6 +48,9 @@ public sealed class TemOfflineWidget : PopupWidget, IHudWidget
         m_game = null;
         m_adObj = null;
     }
+
+    /// <summary>The offer comes at a home entry: after the new world's welcome, and never over the screw puzzle.</summary>
+    public void ShowWhenFree() => HomeForeground.WhenFree(this, ShowWidget);
 
     public void ShowWidget()
     {

@@ -55,6 +55,11 @@ public static class TemWorkerHudTemplate
     public static void FillOfflinePopup(RectTransform rect)
     {
         var widget = rect.GameObject.AddComponent<TemOfflineWidget>();
+        if (rect.Transform.Parent is { } layer)
+        {
+            HomeForeground.AddPump(layer);
+        }
+
         var panel = Popup(rect, widget, "twOfflineTitle", 700f);
         var icon = UIFactory.Image("Icon", panel.Transform, HudArt.Disc("#FFE082", "#FF8F00", 8f, "#FFF8E1"), Color.White, 200f, 200f);
         icon.RectTransform.AnchoredPosition = new Vector2(0f, 90f);

@@ -13,10 +13,15 @@ public sealed class NewHandChildView : Component
     public const float UnrollSeconds = 0.3f;
     public const float DismissAfterSeconds = 5f;
 
+    /// <summary>The least room left between the message and the control it must not cover, in layout units.</summary>
+    public const float ClearanceUnits = 16f;
+
     public RectTransform? message;
     public TMPLocalize? messageText;
     public float timer;
     public NewHandTypes Id;
+
+    private Vector2? homePosition;
 
     public void Show(Vector3 position, Vector2 offset, string _key)
     {
@@ -36,6 +41,39 @@ public sealed class NewHandChildView : Component
     }
 
     public void Hide() => GameObject.SetActive(false);
+
+    /// <summary>
+    /// The message stands in its own place unless that covers the control the step points at; then it moves up or
+    /// down, whichever is the shorter way that keeps it on the screen, to sit just clear of the control.
+    /// </summary>
+    public void KeepClearOf(RectTransform? target)
+    {
+        var own = RectTransform.Of(GameObject);
+        homePosition ??= own.AnchoredPosition;
+        own.AnchoredPosition = homePosition.Value;
+        if (target is null || own.ParentRect is not { } screenRect)
+        {
+            return;
+        }
+
+        var box = own.WorldBounds();
+        var avoid = target.WorldBounds();
+        var gap = ClearanceWorld(own);
+        if (box.XMax <= avoid.XMin || box.XMin >= avoid.XMax || box.YMin >= avoid.YMax + gap || box.YMax <= avoid.YMin - gap)
+        {
+            return;
+        }
+
+        var screen = screenRect.WorldBounds();
+        var up = avoid.YMax + gap - box.YMin;
+        var down = avoid.YMin - gap - box.YMax;
+        var upFits = box.YMax + up <= screen.YMax;
+        var downFits = box.YMin + down >= screen.YMin;
+        var dy = upFits && (!downFits || up <= -down) ? up : downFits ? down : 0f;
+        own.Transform.Position += new Vector3(0f, dy, 0f);
+    }
+
+    private static float ClearanceWorld(RectTransform own) => ClearanceUnits * Math.Abs(own.Transform.LossyScale.Y);
 
     protected override void Update()
     {

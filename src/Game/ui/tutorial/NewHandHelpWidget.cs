@@ -42,4 +42,8 @@ public sealed class NewHandHelpWidget : NewHandHintWidget
     protected override void OnFinish(NewHandTypes step) => m_user?.NewHandFinish((int)step);
 
     protected override void OnSkip() => EventCenter.Broadcast(EGameEvent.home_NewHandSkin, curSteps);
+
+    /// <summary>Only the tap, worker and level steps end on a skip; the others wait for their own action.</summary>
+    protected override bool TakesSkip(NewHandTypes step) =>
+        step is NewHandTypes.nhClickScreen or NewHandTypes.nhUpgradBuff or NewHandTypes.nhUpgradUser;
 }

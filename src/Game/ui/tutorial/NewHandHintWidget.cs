@@ -34,13 +34,13 @@ public abstract class NewHandHintWidget : Component
 
             hand.Transform.Position = position;
             hand.AnchoredPosition += offset;
+            KeepOnScreen(hand);
         }
 
         childView?.Show(position, offset, step.ToString());
-        if (!skipDismissed)
-        {
-            skinButton?.GameObject.SetActive(true);
-        }
+        childView?.KeepClearOf(NewHandObj.HighlightTarget);
+        StepWaiting = true;
+        skinButton?.GameObject.SetActive(!skipDismissed && TakesSkip(step));
 
         if (mask is not null)
         {
@@ -69,15 +69,23 @@ public abstract class NewHandHintWidget : Component
         hand.GameObject.SetActive(true);
         hand.Transform.Position = position;
         hand.AnchoredPosition += offset;
+        KeepOnScreen(hand);
     }
 
-    /// <summary>The step's action was taken: everything of the hint goes, the skip button for good.</summary>
+    /// <summary>The step's action was taken: everything of the hint goes.</summary>
     public void OnClick(NewHandTypes step)
     {
         _ = step;
+        StepWaiting = false;
         hand?.GameObject.SetActive(false);
-        skinButton?.GameObject.SetActive(false);
-        skipDismissed = true;
+
+        // Once offered and passed by, the skip button stays away for the rest of the visit.
+        if (skinButton is { GameObject.ActiveSelf: true })
+        {
+            skipDismissed = true;
+            skinButton.GameObject.SetActive(false);
+        }
+
         childView?.Hide();
         if (mask is not null)
         {
@@ -87,6 +95,25 @@ public abstract class NewHandHintWidget : Component
     }
 
     public bool HintShowing => (hand?.GameObject.ActiveSelf ?? false) || (childView?.GameObject.ActiveSelf ?? false);
+
+    /// <summary>A step has been shown and its action not yet taken (its message may have been put away meanwhile).</summary>
+    public bool StepWaiting { get; private set; }
+
+    /// <summary>Whether the step's owner answers the skip button; the button is not offered on a step it would not end.</summary>
+    protected abstract bool TakesSkip(NewHandTypes step);
+
+    /// <summary>A hand placed beside a control at the screen's edge is pulled back onto the screen.</summary>
+    private void KeepOnScreen(RectTransform rect)
+    {
+        var screen = RectTransform.Of(GameObject).WorldBounds();
+        var bounds = rect.WorldBounds();
+        var dx = Math.Max(0f, screen.XMin - bounds.XMin) - Math.Max(0f, bounds.XMax - screen.XMax);
+        var dy = Math.Max(0f, screen.YMin - bounds.YMin) - Math.Max(0f, bounds.YMax - screen.YMax);
+        if (dx != 0f || dy != 0f)
+        {
+            rect.Transform.Position += new Vector3(dx, dy, 0f);
+        }
+    }
 
     /// <summary>Hears the line's show, click and finish announcements, and hooks the skip button.</summary>
     protected void AddHintListeners(EGameEvent show, EGameEvent click, EGameEvent finish)

@@ -23,4 +23,6 @@ public sealed class NormalNewHandWidget : NewHandHintWidget
 
     /// <summary>No side-line owner listens for a skip; the hint simply goes, and the step's own action still completes it.</summary>
     protected override void OnSkip() => OnClick(curSteps);
+
+    protected override bool TakesSkip(NewHandTypes step) => true;
 }

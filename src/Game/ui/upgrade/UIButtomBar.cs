@@ -223,11 +223,16 @@ public sealed class UIButtomBar : Component
 
     public void FinishBuilding() => StartCoroutine(GameFinishTweens());
 
+    /// <summary>
+    /// The upgrade buttons slide down off the screen: by the bar's own height and however far the bar stands raised
+    /// (over a banner), so not even their names peek out under the next-building button.
+    /// </summary>
     public void HideButtomBar()
     {
         if (buttons is not null)
         {
-            buttons.DOAnchorPosY(RectTransform.Of(GameObject).AnchoredPosition.Y - 300f, 1f);
+            var bar = RectTransform.Of(GameObject);
+            buttons.DOAnchorPosY(-(bar.AnchoredPosition.Y + bar.Rect.Height), 1f);
         }
     }
 

@@ -9,7 +9,7 @@ namespace Game.Sidegames;
 /// walking figure brings it here broken; a tap on it (or on its bobbing button) opens the repair window. One ornament
 /// at a time; a repaired one, or a finished building, takes it away.
 /// </summary>
-public sealed class LuosiPoint : Component
+public sealed class LuosiPoint : Component, ISceneTapTarget
 {
     public const string WindowName = "Luosi/LuosiWindow";
     public const string BrokenFolder = "Luosi/";
@@ -105,6 +105,9 @@ public sealed class LuosiPoint : Component
         var look = obj.Transform.Find("point")?.Position ?? obj.Transform.Position;
         EventCenter.Broadcast(EGameEvent.home_CameraLookPos, true, obj.Transform.Position, look);
     }
+
+    /// <summary>A tap on the site that hit the broken ornament's collider.</summary>
+    public void OnSceneTap() => OnClick();
 
     /// <summary>The ornament row of the ornament being shown.</summary>
     public OrnamentConfigData? ShownRow()
