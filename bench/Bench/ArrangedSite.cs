@@ -1,3 +1,4 @@
+using System.Collections;
 using Engine;
 using Game.Boot;
 using Game.Data;
@@ -66,7 +67,7 @@ internal sealed class ArrangedSite(IGameSteps inner, int workers, float builtSha
 
     public void PrepareSceneWindows() => inner.PrepareSceneWindows();
 
-    public void LoadRemoteSwitches() => inner.LoadRemoteSwitches();
+    public IEnumerator LoadRemoteSwitches() => inner.LoadRemoteSwitches();
 
     public void ResumeToolBuilding() => inner.ResumeToolBuilding();
 
