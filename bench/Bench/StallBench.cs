@@ -10,11 +10,13 @@ namespace Bench;
 /// <summary>
 /// The frames that merging and opening buildings stall, in the real window, in one run. First the largest building is
 /// opened empty and finished by turns (three times each; the first finished one is the cold start a player meets),
-/// timing from the call to the end of the first frame drawn after it. Then, on the empty building, one brick set after
-/// another is laid but for its last brick, and the next frame lays that brick, which merges the set: the frame's update
-/// and the frame after it (which uploads the merged mesh) are timed against frames without a merge.
+/// timing from the call to the end of the first frame drawn after it. Then, on another building that nothing has merged
+/// yet (as the one a player builds), one brick set after another is laid but for its last brick, and the next frame
+/// lays that brick, which merges the set: the frame-thread part of the merge, its frame and the frames after it until
+/// one after the set shows merged (a large set is baked off the frame thread and takes its merged look a few frames
+/// later, which uploads the mesh) are timed against frames without a merge.
 /// Run it under Xvfb with software OpenGL:
-/// xvfb-run -a -s "-screen 0 540x960x24" dotnet run -c Release --project bench/Bench -- stall [id]
+/// xvfb-run -a -s "-screen 0 540x960x24" dotnet run -c Release --project bench/Bench -- stall [id] [merged id]
 /// </summary>
 public static class StallBench
 {
@@ -24,19 +26,20 @@ public static class StallBench
     public static int Run(string[] args)
     {
         var id = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 12;
+        var merged = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : id - 1;
         RaylibHost.AddPass(new Scene3DPass());
         return RaylibHost.Run(new RaylibHostOptions(), () =>
         {
             BuildingContent.Install();
             Application.TargetFrameRate = 0;
-            var steps = new Steps(id);
+            var steps = new Steps(id, merged);
             EngineLoop.PreUpdate += steps.FrameStarts;
             EngineLoop.Render += steps.FrameDrawn;
         });
     }
 
     /// <summary>The run as a list of per-frame steps: what to do at the start of a frame, and what to note once it is drawn.</summary>
-    private sealed class Steps(int id)
+    private sealed class Steps(int id, int mergedId)
     {
         private readonly Stopwatch _clock = Stopwatch.StartNew();
         private readonly List<(bool Finished, double Milliseconds)> _opens = new();
@@ -44,7 +47,10 @@ public static class StallBench
         private readonly List<double> _mergeFrames = new();
         private readonly List<double> _uploadFrames = new();
         private readonly List<double> _plainFrames = new();
+        private readonly List<double> _framesToMerged = new();
         private BLGroupBricks[] _sets = [];
+        private BuildingCombineMeshControll? _merger;
+        private int _waited;
         private double _frameStart;
         private double _lastDrawn;
         private double _openStarted = -1;
@@ -74,8 +80,9 @@ public static class StallBench
 
             if (_set < 0)
             {
-                var site = BuildingShowcase.Open(id, 0f);
+                var site = BuildingShowcase.Open(mergedId, 0f);
                 _sets = site?.Building.Sets.Where(static s => s.BrickCount > 0).ToArray() ?? [];
+                _merger = site?.Building.combineMesh;
                 _set = 0;
                 _phase = 0;
                 _settle = SettleFrames;
@@ -149,11 +156,19 @@ public static class StallBench
                 case 1:
                     _mergeUpdates.Add(_mergeTime);
                     _mergeFrames.Add(frame);
-                    _phase = 2;
+                    _waited = 0;
+                    _phase = Merged() ? 3 : 2;
                     break;
                 case 2:
+                    // A large set is baked off the frame thread: every frame until it shows merged counts.
                     _uploadFrames.Add(frame);
-                    _phase = 3;
+                    _waited++;
+                    _phase = Merged() || _waited > 120 ? 3 : 2;
+                    break;
+                case 3:
+                    _framesToMerged.Add(_waited);
+                    _uploadFrames.Add(frame);
+                    _phase = 4;
                     break;
                 default:
                     _plainFrames.Add(frame);
@@ -162,6 +177,8 @@ public static class StallBench
                     break;
             }
         }
+
+        private bool Merged() => _merger?.Merged.ContainsKey(_sets[_set].Name) == true;
 
         private void Report()
         {
@@ -173,13 +190,13 @@ public static class StallBench
             }
 
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"merges of building {id}: {_mergeUpdates.Count} sets; the merge itself {Figures(_mergeUpdates)}; first five {string.Join(", ", _mergeUpdates.Take(5).Select(static t => t.ToString("F1", CultureInfo.InvariantCulture)))} ms"));
+                $"merges of building {mergedId}: {_mergeUpdates.Count} sets; the merge itself {Figures(_mergeUpdates)}; first five {string.Join(", ", _mergeUpdates.Take(5).Select(static t => t.ToString("F1", CultureInfo.InvariantCulture)))} ms"));
             Console.WriteLine($"  frame with the merge {Figures(_mergeFrames)}");
-            Console.WriteLine($"  frame after it      {Figures(_uploadFrames)}");
+            Console.WriteLine($"  frames after it until one after the set shows merged ({Figures(_framesToMerged).Replace(" ms", string.Empty, StringComparison.Ordinal)} frames of waiting) {Figures(_uploadFrames)}");
             Console.WriteLine($"  frame without       {Figures(_plainFrames)}");
             var plain = Median(_plainFrames);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"  frames over 8 ms beyond a plain frame's median: {_mergeFrames.Count(t => t - plain > 8)} with the merge, {_uploadFrames.Count(t => t - plain > 8)} after it, of {_mergeFrames.Count}"));
+                $"  frames over 8 ms beyond a plain frame's median: {_mergeFrames.Count(t => t - plain > 8)} with the merge, {_uploadFrames.Count(t => t - plain > 8)} of the {_uploadFrames.Count} after, for {_mergeFrames.Count} sets"));
         }
 
         private static double Median(List<double> values) => values.Count == 0 ? 0 : values.Order().ElementAt(values.Count / 2);
