@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Text.Json.Nodes;
 using Engine.Storage;
 
 namespace Smoke.Tests;
@@ -19,18 +17,20 @@ public sealed class ForgeSmokeTests
             Play(x, display, dataDir, _ => Thread.Sleep(TimeSpan.FromSeconds(6)));
 
             // A player past the tutorial, two pieces short of the first tool.
-            Edit(dataDir, "UserData0", user => user["NewHandIndex"] = 6);
-            Edit(dataDir, "ToolData1", tool =>
-            {
-                tool["Locked"] = false;
-                tool["ToolPieceCounter"] = 18;
-            });
-            Edit(dataDir, "UserTool0", state => state["BuildingToolId"] = 1);
+            SavedRecords.Edit(
+                dataDir,
+                ("UserData0", static user => user["NewHandIndex"] = 6),
+                ("ToolData1", static tool =>
+                {
+                    tool["Locked"] = false;
+                    tool["ToolPieceCounter"] = 18;
+                }),
+                ("UserTool0", static state => state["BuildingToolId"] = 1));
 
             Play(x, display, dataDir, game =>
             {
                 Thread.Sleep(TimeSpan.FromSeconds(8));
-                Click(display, 62, 660);
+                Pointer.Click(display, 62, 660);
                 Assert.True(GameWindow.Until(() => game.Output.Contains("EnterToolBuildPage", StringComparison.Ordinal), TimeSpan.FromSeconds(10)), "the forge button did nothing:\n" + game.Output);
                 Thread.Sleep(TimeSpan.FromSeconds(3));
                 var forge = ScreenShots.Capture(display, "forge-hammering");
@@ -40,11 +40,11 @@ public sealed class ForgeSmokeTests
                 ScreenShots.Capture(display, "forge-tool-finished");
             });
 
-            using var store = SqliteKeyValueStore.Open(Path.Combine(dataDir, SqliteKeyValueStore.DefaultFileName));
-            Assert.True(Record(store, "ToolData1")["BuildFinish"]!.GetValue<bool>());
-            var state = Record(store, "UserTool0");
+            using var store = SqliteKeyValueStore.Open(SavedRecords.StoreFile(dataDir));
+            Assert.True(SavedRecords.Read(store, "ToolData1")["BuildFinish"]!.GetValue<bool>());
+            var state = SavedRecords.Read(store, "UserTool0");
             Assert.Equal((1, 1, 0), (state["UserToolId"]!.GetValue<int>(), state["UserMaxToolId"]!.GetValue<int>(), state["BuildingToolId"]!.GetValue<int>()));
-            Assert.True(Record(store, "ToolData2")["CanUnlock"]!.GetValue<bool>());
+            Assert.True(SavedRecords.Read(store, "ToolData2")["CanUnlock"]!.GetValue<bool>());
         }
         finally
         {
@@ -60,35 +60,10 @@ public sealed class ForgeSmokeTests
         using var game = GameProcess.Start(display, dataDir: dataDir);
         var window = GameWindow.WaitFor(x, game);
         during(game);
-        Assert.False(game.HasExited, "the game ended by itself:\n" + game.Output);
+        Assert.False(game.HasExited, game.EndedByItself);
         x.RequestClose(window);
         Assert.True(game.WaitForExit(TimeSpan.FromSeconds(20)), "the game did not end after its window was closed:\n" + game.Output);
         Assert.DoesNotContain("Unhandled", game.Output);
         Assert.DoesNotContain("ERROR", game.Output);
-    }
-
-    /// <summary>A press long enough for the game's frame to see the button go down and up.</summary>
-    private static void Click(string display, int px, int py)
-    {
-        var info = new ProcessStartInfo("/usr/bin/xdotool") { UseShellExecute = false };
-        foreach (var arg in new[] { "mousemove", px.ToString(System.Globalization.CultureInfo.InvariantCulture), py.ToString(System.Globalization.CultureInfo.InvariantCulture), "mousedown", "1", "sleep", "0.15", "mouseup", "1" })
-        {
-            info.ArgumentList.Add(arg);
-        }
-
-        info.Environment["DISPLAY"] = display;
-        using var process = Process.Start(info)!;
-        Assert.True(process.WaitForExit(5000), "xdotool did not answer");
-    }
-
-    private static JsonNode Record(SqliteKeyValueStore store, string key) =>
-        JsonNode.Parse(store.GetString(key) ?? throw new InvalidOperationException($"the save holds no {key}"))!;
-
-    private static void Edit(string dataDir, string key, Action<JsonNode> change)
-    {
-        using var store = SqliteKeyValueStore.Open(Path.Combine(dataDir, SqliteKeyValueStore.DefaultFileName));
-        var record = Record(store, key);
-        change(record);
-        store.SetString(key, record.ToJsonString());
     }
 }

@@ -23,6 +23,12 @@ internal sealed class GameProcess : IDisposable
 
     public int ExitCode => _process.ExitCode;
 
+    /// <summary>Why a test gave up on a game that stopped on its own: the exit code (128 + a signal's number for a
+    /// native crash) and everything it wrote. Assertions build their message before they check, so this must not
+    /// ask a running process for its exit code.</summary>
+    public string EndedByItself =>
+        $"the game ended by itself ({(_process.HasExited ? $"exit code {_process.ExitCode}" : "still running")}):\n{Output}";
+
     public string Output
     {
         get

@@ -35,7 +35,7 @@ public sealed class HudSmokeTests
         Assert.True(earn.R > 200 && earn.B < 120, $"no orange earnings button at its place ({shot}: {earn})");
         var greyed = Math.Abs(worker.R - worker.G) < 30 && Math.Abs(worker.G - worker.B) < 30;
         Assert.True((worker.G > worker.R && worker.G > worker.B) || greyed, $"no worker button at its place ({shot}: {worker})");
-        Assert.False(game.HasExited, "the game ended by itself:\n" + game.Output);
+        Assert.False(game.HasExited, game.EndedByItself);
         Assert.DoesNotContain("ERROR", game.Output);
         Assert.DoesNotContain("Unhandled", game.Output);
     }

@@ -24,7 +24,7 @@ public sealed class LoadingScreenSmokeTests
 
         // The filled part of the bar (gold) grows to the right: the middle of the bar turns gold later than its left end.
         Assert.True(GoldPixelsInRow(later, BarRow(later)) > GoldPixelsInRow(early, BarRow(early)), $"the bar did not fill ({early}, {later})");
-        Assert.False(game.HasExited, "the game ended by itself:\n" + game.Output);
+        Assert.False(game.HasExited, game.EndedByItself);
         Assert.DoesNotContain("Unhandled", game.Output);
     }
 

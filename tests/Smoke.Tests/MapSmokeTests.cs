@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json.Nodes;
 using Engine.Storage;
 
 namespace Smoke.Tests;
@@ -36,8 +35,8 @@ public sealed class MapSmokeTests
                 Click(270, 365, 12);
                 ScreenShots.Capture(display, "review-finished-building");
             });
-            using var store = SqliteKeyValueStore.Open(StoreFile(dataDir));
-            Assert.Equal(5, Record(store, "UserData0")["AtBuilding"]!.GetValue<int>());
+            using var store = SqliteKeyValueStore.Open(SavedRecords.StoreFile(dataDir));
+            Assert.Equal(5, SavedRecords.Read(store, "UserData0")["AtBuilding"]!.GetValue<int>());
         }
         finally
         {
@@ -61,9 +60,9 @@ public sealed class MapSmokeTests
                 Assert.True(ScreenShots.DistinctColours(offer) > 300, $"the replay offer looks empty ({offer})");
                 Click(270, 630, 10);
             });
-            using var store = SqliteKeyValueStore.Open(StoreFile(dataDir));
-            Assert.Equal(0, Record(store, "UserData0")["AtBuilding"]!.GetValue<int>());
-            Assert.False(Record(store, "BuildingData12")["BuildingFinish"]!.GetValue<bool>());
+            using var store = SqliteKeyValueStore.Open(SavedRecords.StoreFile(dataDir));
+            Assert.Equal(0, SavedRecords.Read(store, "UserData0")["AtBuilding"]!.GetValue<int>());
+            Assert.False(SavedRecords.Read(store, "BuildingData12")["BuildingFinish"]!.GetValue<bool>());
         }
         finally
         {
@@ -86,9 +85,9 @@ public sealed class MapSmokeTests
     /// <summary>The city moved on: the first <paramref name="finished"/> buildings done with map gold waiting on some, the player at user index <paramref name="at"/>.</summary>
     private static void Advance(string dataDir, int finished, int at)
     {
-        using var store = SqliteKeyValueStore.Open(StoreFile(dataDir));
+        using var store = SqliteKeyValueStore.Open(SavedRecords.StoreFile(dataDir));
         var now = DateTime.Now;
-        var user = Record(store, "UserData0");
+        var user = SavedRecords.Read(store, "UserData0");
         user["NewHandIndex"] = 10;
         user["AtBuilding"] = at;
         user["AtWorld"] = at >= 6 ? 1 : 0;
@@ -97,7 +96,7 @@ public sealed class MapSmokeTests
         for (var id = 1; id <= 12; id++)
         {
             var key = "BuildingData" + id.ToString(CultureInfo.InvariantCulture);
-            var building = Record(store, key);
+            var building = SavedRecords.Read(store, key);
             if (id <= finished)
             {
                 building["Lock"] = false;
@@ -120,7 +119,7 @@ public sealed class MapSmokeTests
         for (var world = 0; world < 2; world++)
         {
             var key = "WorldData" + world.ToString(CultureInfo.InvariantCulture);
-            var record = Record(store, key);
+            var record = SavedRecords.Read(store, key);
             record["IsLock"] = false;
             record["ShowedWelcome"] = true;
             store.SetString(key, record.ToJsonString());
@@ -139,15 +138,10 @@ public sealed class MapSmokeTests
         using var game = GameProcess.Start(display, dataDir: dataDir);
         var window = GameWindow.WaitFor(x, game);
         during();
-        Assert.False(game.HasExited, "the game ended by itself:\n" + game.Output);
+        Assert.False(game.HasExited, game.EndedByItself);
         x.RequestClose(window);
         Assert.True(game.WaitForExit(TimeSpan.FromSeconds(20)), "the game did not end after its window was closed:\n" + game.Output);
         Assert.DoesNotContain("Unhandled", game.Output);
         Assert.DoesNotContain("ERROR", game.Output);
     }
-
-    private static string StoreFile(string dataDir) => Path.Combine(dataDir, SqliteKeyValueStore.DefaultFileName);
-
-    private static JsonNode Record(SqliteKeyValueStore store, string key) =>
-        JsonNode.Parse(store.GetString(key) ?? throw new InvalidOperationException($"the save holds no {key}"))!;
 }

@@ -86,7 +86,7 @@ public sealed class PuzzleSmokeTests
             Thread.Sleep(TimeSpan.FromSeconds(7));
             var repaired = ScreenShots.Capture(display, "puzzle-repaired-ornaments");
             Assert.True(ScreenShots.DistinctColours(repaired) > 1000, $"the home screen looks empty after the repair ({repaired})");
-            Assert.False(game.HasExited, "the game ended by itself:\n" + game.Output);
+            Assert.False(game.HasExited, game.EndedByItself);
             Assert.DoesNotContain("ERROR", game.Output);
             Assert.Contains("LuosiQuit 1", game.Output);
         }

@@ -12,7 +12,7 @@ internal static class SavedGame
         using var game = GameProcess.Start(display, environment, dataDir);
         var window = GameWindow.WaitFor(x, game);
         during(game);
-        Assert.False(game.HasExited, "the game ended by itself:\n" + game.Output);
+        Assert.False(game.HasExited, game.EndedByItself);
         x.RequestClose(window);
         Assert.True(game.WaitForExit(TimeSpan.FromSeconds(20)), "the game did not end after its window was closed:\n" + game.Output);
         Assert.Equal(0, game.ExitCode);

@@ -62,7 +62,7 @@ public sealed class ShopSmokeTests
                 ClosePopup(display, name);
             }
 
-            Assert.False(game.HasExited, "the game ended by itself:\n" + game.Output);
+            Assert.False(game.HasExited, game.EndedByItself);
             Assert.Contains("OpenStore", game.Output);
             Assert.Contains("Show_DoubleSignin", game.Output);
             Assert.DoesNotContain("ERROR", game.Output);

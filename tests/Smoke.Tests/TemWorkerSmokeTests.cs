@@ -1,6 +1,3 @@
-using System.Text.RegularExpressions;
-using Engine.Storage;
-
 namespace Smoke.Tests;
 
 /// <summary>
@@ -51,7 +48,7 @@ public sealed class TemWorkerSmokeTests
             Assert.True(floor.R > 200 && floor.G > 180 && floor.B > 130 && floor.B < floor.R, $"no canteen floor on screen ({canteen}: {floor})");
             Assert.True(ScreenShots.DistinctColours(site) > 1000, $"the site looks empty ({site})");
             Assert.NotEqual(File.ReadAllBytes(canteen), File.ReadAllBytes(helicopter));
-            Assert.False(game.HasExited, "the game ended by itself:\n" + game.Output);
+            Assert.False(game.HasExited, game.EndedByItself);
             Assert.DoesNotContain("ERROR", game.Output);
             Assert.DoesNotContain("Unhandled", game.Output);
         }
@@ -65,18 +62,21 @@ public sealed class TemWorkerSmokeTests
     }
 
     /// <summary>The player is past the tutorials and one seat of the helicopter is left, with the canteen open today.</summary>
-    private static void SeatAlmostFullLoad(string dataDir)
-    {
-        using var store = SqliteKeyValueStore.Open(Path.Combine(dataDir, SqliteKeyValueStore.DefaultFileName));
-        var user = store.GetString("UserData0") ?? throw new InvalidOperationException("the first run saved no player");
-        store.SetString("UserData0", user.Replace("\"NewHandIndex\":-1", "\"NewHandIndex\":6", StringComparison.Ordinal));
-        var tem = store.GetString("TemWkData0") ?? throw new InvalidOperationException("the first run saved no canteen");
-        store.SetString("TemWkData0", Regex.Replace(tem, "\"TemFinishWorkerCount\":\\d+", "\"TemFinishWorkerCount\":14")
-            .Replace("\"DayEnable\":false", "\"DayEnable\":true", StringComparison.Ordinal));
-        var hand = store.GetString("NewHandData0") ?? throw new InvalidOperationException("the first run saved no tutorial");
-        store.SetString("NewHandData0", Regex.Replace(hand, "\"(NhTw\\w+)\":0", "\"$1\":1"));
-        store.Save();
-    }
+    private static void SeatAlmostFullLoad(string dataDir) => SavedRecords.Edit(
+        dataDir,
+        ("UserData0", static user => user["NewHandIndex"] = 6),
+        ("TemWkData0", static tem =>
+        {
+            tem["TemFinishWorkerCount"] = 14;
+            tem["DayEnable"] = true;
+        }),
+        ("NewHandData0", static hand =>
+        {
+            foreach (var step in hand.AsObject().Select(static p => p.Key).Where(static k => k.StartsWith("NhTw", StringComparison.Ordinal)).ToList())
+            {
+                hand[step] = 1;
+            }
+        }));
 
     /// <summary>The send button turns from grey to green once every seat is taken.</summary>
     private static bool SendButtonReady(string display)

@@ -14,7 +14,7 @@ public sealed class WindowSmokeTests
         var window = GameWindow.WaitFor(x, game);
 
         Thread.Sleep(TimeSpan.FromSeconds(6));
-        Assert.False(game.HasExited, "the game ended by itself:\n" + game.Output);
+        Assert.False(game.HasExited, game.EndedByItself);
         var shot = ScreenShots.Capture(display, "startup");
         Assert.True(ScreenShots.DistinctColours(shot) > 16, $"the screen is nearly one flat colour ({shot})");
 

@@ -6,15 +6,13 @@ using Raylib_cs;
 namespace Backend.Rendering3D;
 
 /// <summary>
-/// Draws offscreen pictures with the scene's own shaders and lighting model: the meshes go into a render texture
-/// twice the asked size, which is read back, halved (so edges are smooth) and written as a PNG file. Calls come from
-/// the main thread between frames. It is registered as a pass that draws nothing, so that the window gives its GPU
-/// resources back when it closes.
+/// Draws the still offscreen pictures with the scene's own shaders and lighting model: the meshes go into the GPU
+/// side of an engine <see cref="Engine.RenderTexture"/> (<see cref="RenderTargets"/>, where the cameras' live pictures
+/// are kept too), which can then be read back and written as a PNG file. Calls come from the main thread between
+/// frames. It is registered as a pass that draws nothing, so that the window gives its GPU resources back when it closes.
 /// </summary>
 public sealed class OffscreenRenderer : IOffscreenRenderer, IDrawPass, IDisposable
 {
-    private const int Supersample = 2;
-
     private readonly GpuMeshCache _meshes = new();
     private LitProgram? _matte;
     private LitProgram? _outlined;
@@ -29,58 +27,35 @@ public sealed class OffscreenRenderer : IOffscreenRenderer, IDrawPass, IDisposab
         _meshes.BeginFrame();
     }
 
-    public bool RenderToFile(IReadOnlyList<OffscreenItem> items, OffscreenView view, string pngPath)
+    public bool Render(IReadOnlyList<OffscreenItem> items, OffscreenView view, Engine.RenderTexture target)
     {
-        if (!Raylib.IsWindowReady())
+        if (!Raylib.IsWindowReady() || RenderTargets.Get(target) is not { } texture)
         {
             return false;
         }
 
         EnsureReady();
-        var width = Math.Clamp(view.Width, 1, 2048) * Supersample;
-        var height = Math.Clamp(view.Height, 1, 2048) * Supersample;
-        var target = Raylib.LoadRenderTexture(width, height);
-        if (!Raylib.IsRenderTextureValid(target))
+        Raylib.BeginTextureMode(texture);
+        Raylib.ClearBackground(RaylibHost.ToRaylib(view.Background));
+        DrawItems(items, view, target.Width / (float)target.Height);
+        Raylib.EndTextureMode();
+        return true;
+    }
+
+    public bool Save(Engine.RenderTexture picture, int width, int height, string pngPath)
+    {
+        if (RenderTargets.Picture(picture) is not { } texture)
         {
-            Engine.Debug.LogError($"An offscreen picture of {width}x{height} could not be made");
+            Engine.Debug.LogError($"There is no drawn picture to write to {pngPath}");
             return false;
         }
 
+        var image = Raylib.LoadImageFromTexture(texture);
         try
         {
-            Raylib.BeginTextureMode(target);
-            Raylib.ClearBackground(RaylibHost.ToRaylib(view.Background));
-            DrawItems(items, view, width / (float)height);
-            Raylib.EndTextureMode();
-            return Save(target, view, pngPath);
-        }
-        finally
-        {
-            Raylib.UnloadRenderTexture(target);
-        }
-    }
-
-    public void Dispose()
-    {
-        if (!_ready)
-        {
-            return;
-        }
-
-        _meshes.Dispose();
-        _matte?.Dispose();
-        _outlined?.Dispose();
-        _glossy?.Dispose();
-        _ready = false;
-    }
-
-    private static bool Save(RenderTexture2D target, OffscreenView view, string pngPath)
-    {
-        var image = Raylib.LoadImageFromTexture(target.Texture);
-        try
-        {
+            // Texture rows run bottom-up.
             Raylib.ImageFlipVertical(ref image);
-            Raylib.ImageResize(ref image, view.Width, view.Height);
+            Raylib.ImageResize(ref image, Math.Max(1, width), Math.Max(1, height));
             var temp = pngPath + ".part.png";
             if (!Raylib.ExportImage(image, temp))
             {
@@ -101,6 +76,20 @@ public sealed class OffscreenRenderer : IOffscreenRenderer, IDrawPass, IDisposab
         {
             Raylib.UnloadImage(image);
         }
+    }
+
+    public void Dispose()
+    {
+        if (!_ready)
+        {
+            return;
+        }
+
+        _meshes.Dispose();
+        _matte?.Dispose();
+        _outlined?.Dispose();
+        _glossy?.Dispose();
+        _ready = false;
     }
 
     private void DrawItems(IReadOnlyList<OffscreenItem> items, OffscreenView view, float aspect)

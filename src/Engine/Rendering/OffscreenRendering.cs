@@ -27,20 +27,30 @@ public sealed record OffscreenView(Vector3 Eye, Vector3 Target, float FieldOfVie
     public Color Background { get; init; } = new(0.85f, 0.85f, 0.85f, 0f);
 }
 
-/// <summary>Draws meshes into a picture away from the window; the window back-end provides it.</summary>
+/// <summary>
+/// The window back-end's side of the still pictures: it draws a list of meshes into a <see cref="RenderTexture"/>
+/// (the same offscreen picture a camera draws into for a live view) and writes a drawn picture out as a PNG file.
+/// </summary>
 public interface IOffscreenRenderer
 {
-    /// <summary>Draws the items as <paramref name="view"/> sees them into a PNG file; false (logged) when it could not.</summary>
-    bool RenderToFile(IReadOnlyList<OffscreenItem> items, OffscreenView view, string pngPath);
+    /// <summary>Draws the items as <paramref name="view"/> sees them, filling <paramref name="target"/>; false (logged) when it could not.</summary>
+    bool Render(IReadOnlyList<OffscreenItem> items, OffscreenView view, RenderTexture target);
+
+    /// <summary>Writes a drawn picture as a PNG file of <paramref name="width"/> x <paramref name="height"/>; false (logged) when it could not.</summary>
+    bool Save(RenderTexture picture, int width, int height, string pngPath);
 }
 
 /// <summary>
-/// Offscreen pictures of 3D models for the UI: a list of meshes, or every mesh renderer under a scene object, drawn
-/// through a camera of the caller's choosing into a PNG file that an image then shows as a sprite. Without a window
-/// (headless runs, tests) there is no renderer and every request answers null.
+/// Pictures of 3D models for the UI, all drawn into a <see cref="RenderTexture"/>: a live one a camera keeps drawing
+/// (<see cref="Camera.TargetTexture"/>, shown by <see cref="Sprite.FromRenderTexture"/>), or a still one made here from
+/// a list of meshes (or every mesh renderer under a scene object) and kept as a PNG file that an image then shows.
+/// Without a window (headless runs, tests) there is no renderer: live pictures stay empty and still ones answer null.
 /// </summary>
 public static class OffscreenRendering
 {
+    /// <summary>Still pictures are drawn this many times larger and halved when written, so their edges are smooth.</summary>
+    public const int Supersample = 2;
+
     /// <summary>Set by the window back-end when it opens; null without a window.</summary>
     public static IOffscreenRenderer? Renderer { get; set; }
 
@@ -73,7 +83,22 @@ public static class OffscreenRendering
             Directory.CreateDirectory(folder);
         }
 
-        return renderer.RenderToFile(items, view, pngPath) ? Sprite.FromFile(name, pngPath) : null;
+        var picture = new RenderTexture(view.Width * Supersample, view.Height * Supersample) { RenderEveryFrame = false };
+        try
+        {
+            if (!renderer.Render(items, view, picture))
+            {
+                return null;
+            }
+
+            picture.MarkRendered();
+            return renderer.Save(picture, picture.Width / Supersample, picture.Height / Supersample, pngPath) ? Sprite.FromFile(name, pngPath) : null;
+        }
+        finally
+        {
+            // Its pixels are on disk now; the back-end gives the GPU side back.
+            picture.Release();
+        }
     }
 
     /// <summary>Eye space to clip space in the GL convention (depth -1 at the near plane, 1 at the far), as cameras project.</summary>

@@ -1,7 +1,8 @@
 namespace Engine;
 
 /// <summary>
-/// An offscreen picture that a camera draws into (<see cref="Camera.TargetTexture"/>) and an image can show
+/// An offscreen picture: a camera draws into it (<see cref="Camera.TargetTexture"/>), or the still-picture renderer
+/// does (<see cref="Rendering.OffscreenRendering.RenderSprite"/>), and an image can show it
 /// (<see cref="UI.Sprite.FromRenderTexture"/>). The window back-end owns the pixels; this side only says how big the
 /// picture is, whether it must be redrawn, and when it may go.
 /// </summary>

@@ -55,6 +55,7 @@ public static class GameBoot
         UI.TemWorkerHudWiring.Install();
         UI.MapWiring.Install();
         Sidegames.PuzzleWiring.Install();
+        UI.TestScene.Install();
         UI.PuzzleWindowTemplate.Register();
         UI.PuzzleHudTemplates.Register();
         UI.OrnamentTemplates.Install();

@@ -9,8 +9,11 @@ namespace Game.Boot;
 /// <summary>Builds the fixed scenes of <see cref="GameScenes"/>: the launch, the main, the privacy and the empty ones.</summary>
 public static class GameSceneList
 {
-    /// <summary>Registers the fixed scenes in build order; building scenes are added after them by the building layer.</summary>
-    public static void Register()
+    /// <summary>
+    /// Registers the fixed scenes in build order; building scenes are added after them by the building layer. The
+    /// test bench is added only under its development setting, read from <paramref name="environment"/>.
+    /// </summary>
+    public static void Register(Func<string, string?>? environment = null)
     {
         SceneManager.RegisterScene(GameScenes.Launch, static _ =>
         {
@@ -25,6 +28,10 @@ public static class GameSceneList
         });
         SceneManager.RegisterScene(GameScenes.ToolBuild, static scene => Sidegames.ForgeSceneBuilder.Build(scene, ToolConfigModel.GetToolsConfigData().Count));
         SceneManager.RegisterScene(GameScenes.Empty, static _ => { });
+        if (TestScene.SettingOn(environment))
+        {
+            SceneManager.RegisterScene(GameScenes.TestBench, TestBenchScene.Build);
+        }
     }
 
     private static void BuildMain(Scene scene)

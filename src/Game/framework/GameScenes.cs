@@ -8,6 +8,9 @@ public static class GameScenes
     public const string Privacy = "Privacy";
     public const string ToolBuild = "ToolBuild";
     public const string Empty = "Empty";
+
+    /// <summary>The development scene of content checks; in the scene list only with its development setting.</summary>
+    public const string TestBench = "TestBench";
     public const int MainSceneIndex = 1;
     public const string UIRootName = "UIRoot";
 }

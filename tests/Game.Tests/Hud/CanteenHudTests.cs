@@ -81,4 +81,34 @@ public sealed class CanteenHudTests
         EventCenter.Broadcast(EGameEvent.videoAd_Showed, (int)AdTypes.TemMulWorker);
         Assert.Equal(1, game.TemFlightTimes);
     }
+
+    [Fact]
+    public void The_more_seats_popup_adds_five_seats_per_watched_video_up_to_thirty()
+    {
+        using var hud = Start();
+        var game = GameData.Instance.TemWkGame;
+        EventCenter.Broadcast(EGameEvent.home_EnterTemWorkerView);
+        var popup = Widget<UpgradeSeatsWidget>(hud, HudLayout.TemWorkerView);
+
+        // A video announced while the popup is closed pays nothing.
+        EventCenter.Broadcast(EGameEvent.videoAd_Showed, (int)AdTypes.TemAddSeat);
+        Assert.Equal(15, game.PlayerMaxSeats());
+
+        for (var seats = 15; seats < 30; seats += 5)
+        {
+            EventCenter.Broadcast(EGameEvent.home_Tem_OpenSeatsView);
+            Assert.True(popup.showing);
+            Assert.Equal(seats.ToString(System.Globalization.CultureInfo.InvariantCulture), popup.curSeatsText!.Value);
+            Assert.False(popup.maxButton!.ActiveSelf);
+            EventCenter.Broadcast(EGameEvent.videoAd_Showed, (int)AdTypes.TemAddSeat);
+            Assert.Equal(seats + 5, game.PlayerMaxSeats());
+            Assert.False(popup.showing);
+        }
+
+        EventCenter.Broadcast(EGameEvent.home_Tem_OpenSeatsView);
+        Assert.True(popup.maxButton!.ActiveSelf);
+        Assert.False(popup.adButton!.GameObject.ActiveSelf);
+        popup.returnButton!.Press();
+        Assert.False(popup.showing);
+    }
 }

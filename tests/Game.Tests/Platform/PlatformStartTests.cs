@@ -1,8 +1,6 @@
-using System.Collections;
 using Engine;
 using Game.Services;
 using Game.UI;
-using HomeCrashChild;
 
 namespace Game.Tests.Platform;
 
@@ -148,47 +146,5 @@ public sealed class PlatformStartTests : IDisposable
     {
         Assert.True(_host.RunUntil(() => HostDialog.Find(name) is not null, Frame, 300), $"the dialog {name} never opened");
         return HostDialog.Find(name)!;
-    }
-
-    /// <summary>The headless start-up with the real permission step in place of built-in remote switches.</summary>
-    private sealed class PlatformSteps : IGameSteps
-    {
-        private readonly HeadlessServices _headless = new();
-
-        public void BindInput() => _headless.BindInput();
-
-        public void LoadConfiguration() => _headless.LoadConfiguration();
-
-        public void LoadPlayerData() => _headless.LoadPlayerData();
-
-        public void ApplySettings() => _headless.ApplySettings();
-
-        public void LoadLanguage() => Localization.Instance.SetLanguage(LanguageAdapter.GetLanguage());
-
-        public void PrepareSceneWindows() => _headless.PrepareSceneWindows();
-
-        public IEnumerator LoadRemoteSwitches()
-        {
-            AndroidUtils.Instance.CheckPermission();
-            yield break;
-        }
-
-        public void ResumeToolBuilding() => _headless.ResumeToolBuilding();
-
-        public void UpdateSceneWindows(float deltaTime) => _headless.UpdateSceneWindows(deltaTime);
-
-        public void UpdateToolBuilding(float deltaTime) => _headless.UpdateToolBuilding(deltaTime);
-
-        public void StoreLogoutTime(string time) => _headless.StoreLogoutTime(time);
-
-        public void UpdatePurchaseBuffs(float deltaTime) => _headless.UpdatePurchaseBuffs(deltaTime);
-
-        public void UpdateMapGold(float deltaTime) => _headless.UpdateMapGold(deltaTime);
-
-        public void UpdateBatchedSave(float deltaTime) => _headless.UpdateBatchedSave(deltaTime);
-
-        public void CloseDatabase() => _headless.CloseDatabase();
-
-        public (int AutoPopupFullScreenAd, int PopupFAdSecond) AutoPopupSwitches() => (0, 0);
     }
 }

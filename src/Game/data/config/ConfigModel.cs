@@ -25,7 +25,8 @@ public static class ConfigModel
     public const string EarningConfigPath = GameConfigFolder + "EarningConfig";
     public const string OrnamentConfigPathPrefix = GameConfigFolder + "BuildingOrnament/";
 
-    public const float BASE_WORKER_SPEED = 5f;
+    /// <summary>The walking speed every worker speed is a multiple of.</summary>
+    public const float DefaultWorkerSpeed = 5f;
     public const int REPLAY_START_WORKERCOUNT = 3;
     public const int BASE_EARN_GOLD = 500;
     public const float USER_UPGRADE_TIME = 30.0f;
@@ -227,8 +228,12 @@ public static class ConfigModel
     public static void FinishCombineGroup(string combineGroupName) => Build_BuildBricksData.Remove(combineGroupName);
 
     /// <summary>Empties every table (a fresh start in the same process, tests).</summary>
+    /// <summary>The base worker speed; only the development panel changes it, and <see cref="Clear"/> puts it back.</summary>
+    public static float BASE_WORKER_SPEED { get; set; } = DefaultWorkerSpeed;
+
     public static void Clear()
     {
+        BASE_WORKER_SPEED = DefaultWorkerSpeed;
         WorldConfig = [];
         UserCityConfig = new CityConfig(new JsonArray());
         BuildingsID.Clear();

@@ -72,7 +72,10 @@ public sealed class Configs : Component
         }
     }
 
-    protected override void Start() => SceneManager.LoadScene(NextScene(channel));
+    /// <summary>A development scene to open in place of the channel's next one; null in the shipped game.</summary>
+    public static string? FirstScene { get; set; }
+
+    protected override void Start() => SceneManager.LoadScene(FirstScene ?? NextScene(channel));
 
     /// <summary>The scene that follows the first one for a channel.</summary>
     public static string NextScene(Channel channel) => channel.ShowPrivacy ? PrivacyScene : MainScene;

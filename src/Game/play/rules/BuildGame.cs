@@ -143,8 +143,11 @@ public sealed class BuildGame : IShopGame
         ClickBuffOn();
         Pay(cost, "3");
         User.UpgradeSpeedBuff();
-        WorkerSpeed = ConfigModel.GetWorkerSpeed(User.SpeedBuffLevel);
+        RefreshWorkerSpeed();
     }
+
+    /// <summary>Takes the worker speed of the speed level again, after the level or the base speed changed.</summary>
+    public void RefreshWorkerSpeed() => WorkerSpeed = ConfigModel.GetWorkerSpeed(User.SpeedBuffLevel);
 
     /// <summary>Buys the next earnings level when the gold suffices; the brick gold follows the level.</summary>
     public void UpgradeEarnBuff()

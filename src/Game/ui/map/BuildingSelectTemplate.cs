@@ -14,7 +14,7 @@ public static class BuildingSelectTemplate
     public static BuildingSelectWidget Fill(RectTransform node)
     {
         var (widget, panel) = MapArt.Popup<BuildingSelectWidget>(node, 940f, 1500f, "#FFB74D", "#E65100", "map.title");
-        widget.returnButton = MapArt.CloseButton(panel.Transform);
+        widget.returnButton = WindowChrome.CloseButton(panel.Transform);
         var view = UIFactory.Rect("ScrollView", panel.Transform, 880f, 1300f);
         view.AnchoredPosition = new Vector2(0f, -70f);
         view.GameObject.AddComponent<RectMask2D>();

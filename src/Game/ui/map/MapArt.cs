@@ -64,25 +64,9 @@ public static class MapArt
         where T : Game.Framework.PopupWidget, new()
     {
         var widget = rect.GameObject.AddComponent<T>();
-        widget.bgImage = rect.GameObject.AddComponent<Image>();
-        widget.bgImage.Color = Game.Framework.UIStyle.Dim;
-        var panel = UIFactory.Image("Center", rect.Transform, HudArt.Glossy("#FFF8E7", "#FFE0A8", 64f, 12f, "#C98B4A", 0.12f), Color.White, width, height);
-        widget.popupCenterRect = panel.RectTransform;
-        var ribbon = UIFactory.Image("Ribbon", panel.Transform, HudArt.Glossy(ribbonTop, ribbonBottom, 60f, 8f, "#FFFFFF", 0.3f), Color.White, 740f, 140f);
-        ribbon.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f), new Vector2(0f, -10f));
-        ribbon.RaycastTarget = false;
-        HudArt.Localized("Title", ribbon.Transform, 66f, 680f, 110f, Color.White, 6f).key = titleKey;
+        var panel = WindowChrome.PopupFor(rect, widget, width, height, titleKey, ribbonTop, ribbonBottom);
         rect.GameObject.SetActive(false);
         return (widget, panel);
-    }
-
-    /// <summary>The red round close button at a panel's upper right corner.</summary>
-    public static Button CloseButton(Transform panel)
-    {
-        var close = HudArt.RoundButton("Close", panel, HudArt.Disc("#EF5350", "#B71C1C", 7f, "#FFFFFF"), 110f, clickSound: false);
-        close.Rect().Place(Vector2.One, new Vector2(0.5f), new Vector2(-30f, -30f));
-        HudArt.Label("X", close.Transform, "X", 60f, 90f, 90f, Color.White, 4f);
-        return close;
     }
 
     /// <summary>A soft cloud made of puffs, <paramref name="scale"/> times the size of a building's cover.</summary>

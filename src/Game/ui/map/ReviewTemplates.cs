@@ -31,18 +31,10 @@ public static class ReviewTemplates
     public static GameObject BuildDetailWindow() => TemplateBuilder.Build("BuildingDetailWindow", root =>
     {
         var window = root.GameObject.AddComponent<BuildingDetailWindow>();
-        var pos = UIFactory.Rect("Pos", root.Transform, 820f, 210f).Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 0f), Vector2.Zero);
+        var (pos, badge, logo) = WorldBanner(root.Transform, new Vector2(820f, 210f), 190f, (150f, 100f), new Vector2(60f, 34f), 70f);
         window.pos = pos;
-        var badge = UIFactory.Image("TopTips", pos.Transform, ConstructionArt.Get("landBg"), Color.White, 820f, 190f);
-        badge.RaycastTarget = false;
         window.TopTips = badge;
-        var logo = UIFactory.Image("Image", badge.Transform, ConstructionArt.Get("landLogo"), Color.White, 150f, 150f);
-        logo.RaycastTarget = false;
-        logo.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0.5f), new Vector2(100f, 0f));
         window.picture = BuildingPictureImage.Add(logo.Transform, 170f);
-        var plate = UIFactory.Image("Plate", badge.Transform, HudArt.Glossy("#FFFFFF", "#F1F8E9", 30f, 0f, "#FFFFFF", 0f), Color.White, 560f, 70f);
-        plate.RaycastTarget = false;
-        plate.RectTransform.AnchoredPosition = new Vector2(60f, 34f);
         var land = HudArt.Localized("MainlandName", badge.Transform, 50f, 540f, 64f, ConstructionArt.WorldColor(0), 0f);
         land.text!.RectTransform.AnchoredPosition = new Vector2(60f, 34f);
         var name = HudArt.Localized("MapName", badge.Transform, 64f, 560f, 80f, Color.White, 6f);
@@ -53,17 +45,9 @@ public static class ReviewTemplates
     public static GameObject BuildFinishMsg() => TemplateBuilder.Build("BuildingFinsihMsg", root =>
     {
         var window = root.GameObject.AddComponent<BuildingFinishMsg>();
-        var pos = UIFactory.Rect("Pos", root.Transform, 860f, 260f).Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 0f), Vector2.Zero);
+        var (pos, badge, _) = WorldBanner(root.Transform, new Vector2(860f, 260f), 250f, (170f, 110f), new Vector2(70f, 60f), 84f);
         window.pos = pos;
-        var badge = UIFactory.Image("TopTips", pos.Transform, ConstructionArt.Get("landBg"), Color.White, 860f, 250f);
-        badge.RaycastTarget = false;
         window.TopTips = badge;
-        var logo = UIFactory.Image("Image", badge.Transform, ConstructionArt.Get("landLogo"), Color.White, 170f, 170f);
-        logo.RaycastTarget = false;
-        logo.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0.5f), new Vector2(110f, 0f));
-        var plate = UIFactory.Image("Plate", badge.Transform, HudArt.Glossy("#FFFFFF", "#F1F8E9", 36f, 0f, "#FFFFFF", 0f), Color.White, 560f, 84f);
-        plate.RaycastTarget = false;
-        plate.RectTransform.AnchoredPosition = new Vector2(70f, 60f);
         var name = HudArt.Localized("text", badge.Transform, 54f, 420f, 72f, BuildingFinishMsg.Green, 0f);
         name.text!.RectTransform.AnchoredPosition = BuildingFinishMsg.TextPosition;
         var schedule = HudArt.Localized("schedule", badge.Transform, 58f, 600f, 80f, Color.White, 6f);
@@ -148,8 +132,26 @@ public static class ReviewTemplates
         widget.closeButton2 = later.GameObject.AddComponent<Button>();
         widget.closeButton2.TargetGraphic = later.text;
 
-        widget.closeButton = MapArt.CloseButton(panel.Transform);
+        widget.closeButton = WindowChrome.CloseButton(panel.Transform);
         return widget;
+    }
+
+    /// <summary>
+    /// A world's badge that slides down from above the screen's top edge: the holder the window moves, the badge, the
+    /// world's logo at its left and the white plate under the first line of text.
+    /// </summary>
+    private static (RectTransform Pos, Image Badge, Image Logo) WorldBanner(Transform root, Vector2 size, float badgeHeight, (float Size, float X) logo, Vector2 plateAt, float plateHeight)
+    {
+        var pos = UIFactory.Rect("Pos", root, size.X, size.Y).Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 0f), Vector2.Zero);
+        var badge = UIFactory.Image("TopTips", pos.Transform, ConstructionArt.Get("landBg"), Color.White, size.X, badgeHeight);
+        badge.RaycastTarget = false;
+        var emblem = UIFactory.Image("Image", badge.Transform, ConstructionArt.Get("landLogo"), Color.White, logo.Size, logo.Size);
+        emblem.RaycastTarget = false;
+        emblem.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0.5f), new Vector2(logo.X, 0f));
+        var plate = UIFactory.Image("Plate", badge.Transform, HudArt.Glossy("#FFFFFF", "#F1F8E9", plateHeight * 3f / 7f, 0f, "#FFFFFF", 0f), Color.White, 560f, plateHeight);
+        plate.RaycastTarget = false;
+        plate.RectTransform.AnchoredPosition = plateAt;
+        return (pos, badge, emblem);
     }
 
     private static void ArrowButton(string name, Transform parent, bool right, Vector2 fromCorner)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine;
 using Engine.UI;
 using Game.Data;
@@ -12,7 +11,7 @@ namespace Game.UI;
 /// and the previous and next buildings at the bottom. On the city's very last building the next button offers to
 /// play the city again instead of leading nowhere.
 /// </summary>
-public sealed class ReviewWindow : BaseWindow
+public sealed class ReviewWindow : StateWindow
 {
     public const string CloseButtonPath = "BaseUI/Top/Static/TopBar/Button";
     public const string NextButtonPath = "BaseUI/Buttom/Static/TopBar/Next";
@@ -24,16 +23,10 @@ public sealed class ReviewWindow : BaseWindow
     private Button? buttonLast;
     private ReplayWidget? m_replayWidget;
     private BuildingView? m_BuildingView;
-    private AudioPlayer? bgmPlayer;
     private MapCtr? m_mapCtr;
 
     public ReviewWindow()
-    {
-        m_ScenesType = EScenesType.EST_Home;
-        m_ResName = UIConstDefine.ReviewWindow;
-        m_Resident = false;
-        MapTemplates.Register();
-    }
+        : base(UIConstDefine.ReviewWindow, EGameEvent.review_Enter, EGameEvent.review_Exit) => MapTemplates.Register();
 
     public BuildingView? BuildingView => m_BuildingView;
 
@@ -43,18 +36,6 @@ public sealed class ReviewWindow : BaseWindow
 
     public Button? MapButton => closeButton;
 
-    public override void Init()
-    {
-        EventCenter.AddListener(EGameEvent.review_Enter, Show);
-        EventCenter.AddListener(EGameEvent.review_Exit, Hide);
-    }
-
-    public override void Realse()
-    {
-        EventCenter.RemoveListener(EGameEvent.review_Enter, Show);
-        EventCenter.RemoveListener(EGameEvent.review_Exit, Hide);
-    }
-
     /// <summary>The next button leads on: to the next building when it is open, else, at the end of the city, to the replay offer.</summary>
     public static bool OffersReplay(MapCtr map) =>
         !map.CheckCanSwitchBuildingMul(1) && map.GetRealBuildingID(map.User.AtBuilding + 1) < 0 && map.GetUserAtBuildingData().BuildingFinish;
@@ -62,10 +43,10 @@ public sealed class ReviewWindow : BaseWindow
     protected override void InitWidget()
     {
         var root = m_Root!.Transform;
-        closeButton = root.Find(CloseButtonPath)?.GameObject.GetComponent<Button>();
-        buttonNext = root.Find(NextButtonPath)?.GameObject.GetComponent<Button>();
-        buttonLast = root.Find(LastButtonPath)?.GameObject.GetComponent<Button>();
-        m_replayWidget = root.Find(ReplayWidgetPath)?.GameObject.GetComponent<ReplayWidget>();
+        closeButton = Find<Button>(root, CloseButtonPath);
+        buttonNext = Find<Button>(root, NextButtonPath);
+        buttonLast = Find<Button>(root, LastButtonPath);
+        m_replayWidget = Find<ReplayWidget>(root, ReplayWidgetPath);
     }
 
     protected override void RealseWidget()
@@ -89,7 +70,7 @@ public sealed class ReviewWindow : BaseWindow
         m_BuildingView = LoadBuilding(m_mapCtr);
         buttonLast?.GameObject.SetActive(m_mapCtr.CheckCanSwitchBuildingMul(-1));
         buttonNext?.GameObject.SetActive(m_mapCtr.CheckCanSwitchBuildingMul(1) || OffersReplay(m_mapCtr));
-        bgmPlayer = AudioManger.Instance.PlayEffectSound("bgm" + m_mapCtr.User.AtWorld.ToString(CultureInfo.InvariantCulture), true);
+        PlayMusic(m_mapCtr.User.AtWorld);
     }
 
     protected override void OnAddListener()
@@ -111,12 +92,7 @@ public sealed class ReviewWindow : BaseWindow
     protected override void OnHide()
     {
         m_mapCtr = null;
-        if (bgmPlayer is not null && EngineObject.IsAlive(bgmPlayer))
-        {
-            AudioManger.Instance.Recycle(bgmPlayer);
-        }
-
-        bgmPlayer = null;
+        StopMusic();
         if (m_BuildingView is not null && EngineObject.IsAlive(m_BuildingView))
         {
             EngineObject.Destroy(m_BuildingView.GameObject);

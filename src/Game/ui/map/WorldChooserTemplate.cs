@@ -21,7 +21,7 @@ public static class WorldChooserTemplate
         }
 
         widget.buttons = buttons;
-        widget.returnButton = MapArt.CloseButton(panel.Transform);
+        widget.returnButton = WindowChrome.CloseButton(panel.Transform);
         return widget;
     }
 

@@ -8,6 +8,9 @@ namespace Game.UI;
 /// <summary>The look every popup window of the meta features shares: a dim over the game, a cream panel, a red title ribbon and a round close button.</summary>
 public static class WindowChrome
 {
+    public const string RibbonTop = "#EF5350";
+    public const string RibbonBottom = "#C62828";
+
     public static Image Dim(RectTransform root)
     {
         var dim = root.GameObject.AddComponent<Image>();
@@ -27,10 +30,27 @@ public static class WindowChrome
         return panel;
     }
 
-    /// <summary>A ribbon across the panel's top edge carrying the localised title.</summary>
-    public static TMPLocalize Ribbon(Transform panel, string key, float width = 760f)
+    /// <summary>
+    /// A popup widget's own chrome on its full-screen <paramref name="rect"/>: the dim as its background and the
+    /// centred panel (with its title ribbon when a key is given) as the part that slides in. The panel is returned.
+    /// </summary>
+    public static Image PopupFor(RectTransform rect, PopupWidget widget, float width, float height, string? titleKey, string ribbonTop = RibbonTop, string ribbonBottom = RibbonBottom)
     {
-        var ribbon = UIFactory.Image("Ribbon", panel, HudArt.Glossy("#EF5350", "#C62828", 60f, 8f, "#FFEBEE", 0.3f), Color.White, width, 150f);
+        widget.bgImage = Dim(rect);
+        var panel = Panel(rect.Transform, width, height);
+        widget.popupCenterRect = panel.RectTransform;
+        if (titleKey is not null)
+        {
+            Ribbon(panel.Transform, titleKey, Math.Min(760f, width - 120f), ribbonTop, ribbonBottom);
+        }
+
+        return panel;
+    }
+
+    /// <summary>A ribbon across the panel's top edge carrying the localised title; red unless other colours are given.</summary>
+    public static TMPLocalize Ribbon(Transform panel, string key, float width = 760f, string top = RibbonTop, string bottom = RibbonBottom)
+    {
+        var ribbon = UIFactory.Image("Ribbon", panel, HudArt.Glossy(top, bottom, 60f, 8f, "#FFEBEE", 0.3f), Color.White, width, 150f);
         ribbon.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f), new Vector2(0f, -10f));
         ribbon.RaycastTarget = false;
         var title = HudArt.Localized("Title", ribbon.Transform, 76f, width - 60f, 120f, Color.White, 6f);

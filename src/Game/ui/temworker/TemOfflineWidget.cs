@@ -11,50 +11,22 @@ namespace Game.UI;
 /// The popup that offers a helicopter filled while the player was away: a rewarded video sends it with a brick-gold
 /// multiplier, the normal button sends it plainly, and closing it on a later day lets the day start afresh.
 /// </summary>
-public sealed class TemOfflineWidget : PopupWidget, IHudWidget
+public sealed class TemOfflineWidget : TemVideoOfferPopup, IHudWidget
 {
+    public TMPLocalize? mulTimes;
+    public Button? normalButton;
+
+    public TemOfflineWidget() => adTypes = AdTypes.TemMulWorker;
+
+    protected override EGameEvent OpenEvent => EGameEvent.home_Tem_OpenTemOffineView;
+
     public void Wire() => AddListening();
 
     public void Unwire() => RemoveListening();
 
-    public TMPLocalize? mulTimes;
-    public Button? adButton;
-    public Button? normalButton;
-    public Button? returnButton;
-    public AdTypes adTypes = AdTypes.TemMulWorker;
-
-    private AdObj? m_adObj;
-    private TemWorkerGame? m_game;
-
-    public void AddListening()
+    public override void ShowWidget()
     {
-        m_game = GameData.HasInstance ? GameData.Instance.TemWkGame : null;
-        m_adObj = TemOffers.OfferOf(adTypes);
-        EventCenter.AddListener(EGameEvent.home_Tem_OpenTemOffineView, ShowWhenFree);
-        EventCenter.AddListener<int>(EGameEvent.videoAd_Showed, AdShowed);
-        adButton?.OnClick.AddListener(AdClick);
-        normalButton?.OnClick.AddListener(NormalClick);
-        returnButton?.OnClick.AddListener(ReturnClick);
-    }
-
-    public void RemoveListening()
-    {
-        EventCenter.RemoveListener(EGameEvent.home_Tem_OpenTemOffineView, ShowWhenFree);
-        HomeForeground.Forget(this);
-        EventCenter.RemoveListener<int>(EGameEvent.videoAd_Showed, AdShowed);
-        adButton?.OnClick.RemoveListener(AdClick);
-        normalButton?.OnClick.RemoveListener(NormalClick);
-        returnButton?.OnClick.RemoveListener(ReturnClick);
-        m_game = null;
-        m_adObj = null;
-    }
-
-    /// <summary>The offer comes at a home entry: after the new world's welcome, and never over the screw puzzle.</summary>
-    public void ShowWhenFree() => HomeForeground.WhenFree(this, ShowWidget);
-
-    public void ShowWidget()
-    {
-        if (m_game is null)
+        if (Game is null)
         {
             return;
         }
@@ -69,34 +41,37 @@ public sealed class TemOfflineWidget : PopupWidget, IHudWidget
         Show();
     }
 
-    private void AdClick() => TemOffers.ShowVideo(adTypes);
+    /// <summary>The offer comes at a home entry: after the new world's welcome, and never over the screw puzzle.</summary>
+    protected override void OnOpenEvent() => HomeForeground.WhenFree(this, ShowWidget);
 
-    private void AdShowed(int id)
+    protected override void OnAddListening() => normalButton?.OnClick.AddListener(NormalClick);
+
+    protected override void OnRemoveListening()
     {
-        if (id != (int)adTypes || m_game is null || !showing || !TemOffers.RewardDue(m_adObj))
-        {
-            return;
-        }
+        normalButton?.OnClick.RemoveListener(NormalClick);
+        HomeForeground.Forget(this);
+    }
 
+    protected override void Reward(TemWorkerGame game)
+    {
         UMManager.Instance.CallUm("TemOfflineADSuccess");
-        m_game.CallHlc(TemOffers.OfflineRatio());
-        Hide();
+        game.CallHlc(TemOffers.OfflineRatio());
     }
 
-    private void NormalClick()
-    {
-        TemOffers.Interstitial();
-        m_game?.CallHlc(0);
-        Hide();
-    }
-
-    private void ReturnClick()
+    protected override void ReturnClick()
     {
         if (GameData.HasInstance && GameData.Instance.UserTemWkData is { } record && record.DataDay != Utils.GetSystemDay())
         {
             record.ChangeDay(false);
         }
 
+        Hide();
+    }
+
+    private void NormalClick()
+    {
+        TemOffers.Interstitial();
+        Game?.CallHlc(0);
         Hide();
     }
 }

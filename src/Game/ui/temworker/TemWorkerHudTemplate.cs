@@ -60,7 +60,7 @@ public static class TemWorkerHudTemplate
             HomeForeground.AddPump(layer);
         }
 
-        var panel = Popup(rect, widget, "twOfflineTitle", 700f);
+        var panel = WindowChrome.PopupFor(rect, widget, 860f, 760f, "twOfflineTitle");
         var icon = UIFactory.Image("Icon", panel.Transform, HudArt.Disc("#FFE082", "#FF8F00", 8f, "#FFF8E1"), Color.White, 200f, 200f);
         icon.RectTransform.AnchoredPosition = new Vector2(0f, 90f);
         icon.RaycastTarget = false;
@@ -70,7 +70,7 @@ public static class TemWorkerHudTemplate
         widget.mulTimes = adLabel;
         widget.normalButton = WideButton(panel.Transform, "NormalButton", "#4FC3F7", "#0277BD", new Vector2(0f, -250f), out var normalLabel, video: false);
         normalLabel.key = "send";
-        widget.returnButton = CloseButton(panel.Transform);
+        widget.returnButton = WindowChrome.CloseButton(panel.Transform, "Return");
         rect.GameObject.SetActive(false);
     }
 
@@ -187,7 +187,7 @@ public static class TemWorkerHudTemplate
     {
         var rect = UIFactory.Stretched("UpgradeSeatsWidget", parent);
         var widget = rect.GameObject.AddComponent<UpgradeSeatsWidget>();
-        var panel = Popup(rect, widget, "twMoreSeats", 700f);
+        var panel = WindowChrome.PopupFor(rect, widget, 860f, 760f, "twMoreSeats");
         var seats = HudArt.Label("CurSeats", panel.Transform, "15", 110f, 300f, 130f, Color.FromHex("#FFB300"), 6f);
         seats.RectTransform.AnchoredPosition = new Vector2(0f, 130f);
         widget.curSeatsText = seats;
@@ -209,22 +209,9 @@ public static class TemWorkerHudTemplate
         max.Rect().AnchoredPosition = new Vector2(0f, -140f);
         max.GameObject.SetActive(false);
         widget.maxButton = max.GameObject;
-        widget.returnButton = CloseButton(panel.Transform);
+        widget.returnButton = WindowChrome.CloseButton(panel.Transform, "Return");
         rect.GameObject.SetActive(false);
         return widget;
-    }
-
-    /// <summary>A dimmed popup with its centre panel and a title; the panel is returned for the content.</summary>
-    private static Image Popup(RectTransform rect, PopupWidget widget, string titleKey, float height)
-    {
-        widget.bgImage = rect.GameObject.AddComponent<Image>();
-        widget.bgImage.Color = UIStyle.Dim;
-        var panel = UIFactory.Image("Center", rect.Transform, HudArt.Glossy("#FFF8E7", "#FFE9C2", 56f, 10f, "#C98B4A", 0.1f), Color.White, 860f, height);
-        widget.popupCenterRect = panel.RectTransform;
-        var title = HudArt.Localized("Title", panel.Transform, 60f, 760f, 90f, Color.White, 6f);
-        title.key = titleKey;
-        title.Rect().AnchoredPosition = new Vector2(0f, height / 2f - 80f);
-        return panel;
     }
 
     private static Button WideButton(Transform parent, string name, string top, string bottom, Vector2 at, out TMPLocalize label, bool video)
@@ -244,21 +231,13 @@ public static class TemWorkerHudTemplate
         return button;
     }
 
-    private static Button CloseButton(Transform panel)
-    {
-        var close = HudArt.RoundButton("Return", panel, HudArt.Disc("#EF5350", "#B71C1C", 6f, "#FFEBEE"), 96f);
-        close.Rect().Place(new Vector2(1f, 1f), Centre, new Vector2(-30f, -30f));
-        HudArt.Label("X", close.Transform, "X", 52f, 80f, 70f, Color.White, 3f);
-        return close;
-    }
-
     /// <summary>The video mark: a red rounded screen with a white play triangle.</summary>
     private static GameObject VideoMark(Transform parent, Vector2 at)
     {
         var mark = UIFactory.Image("AdLogo", parent, BuiltinSprites.RoundedRect(14f), Color.FromHex("#E53935"), 76f, 56f);
         mark.RectTransform.AnchoredPosition = at;
         mark.RaycastTarget = false;
-        HudArt.Label("Play", mark.Transform, "\u25b6", 34f, 50f, 44f, Color.White, 0f);
+        HudBottomBarTemplate.AddPlayMark(mark.Transform, 24f);
         return mark.GameObject;
     }
 

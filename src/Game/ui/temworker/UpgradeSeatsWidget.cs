@@ -9,54 +9,32 @@ using Game.Sidegames;
 namespace Game.UI;
 
 /// <summary>The more-seats popup: a rewarded video adds five seats, up to thirty; at thirty it shows the maximum mark instead.</summary>
-public sealed class UpgradeSeatsWidget : PopupWidget
+public sealed class UpgradeSeatsWidget : TemVideoOfferPopup
 {
     public Text? curSeatsText;
     public TMPLocalize? addSeatsCountText;
     public Image? seatpercenImg;
-    public Button? adButton;
     public GameObject? maxButton;
-    public Button? returnButton;
     public GameObject? adMask;
     public ButtonScaleEffect? adButtonScale;
-    public AdTypes adTypes = AdTypes.TemAddSeat;
 
-    private AdObj? m_adObj;
-    private TemWorkerGame? m_game;
+    public UpgradeSeatsWidget() => adTypes = AdTypes.TemAddSeat;
 
-    public void AddListening()
+    protected override EGameEvent OpenEvent => EGameEvent.home_Tem_OpenSeatsView;
+
+    public override void ShowWidget()
     {
-        m_game = GameData.HasInstance ? GameData.Instance.TemWkGame : null;
-        m_adObj = TemOffers.OfferOf(adTypes);
-        EventCenter.AddListener(EGameEvent.home_Tem_OpenSeatsView, ShowWidget);
-        EventCenter.AddListener<int>(EGameEvent.videoAd_Showed, AdShowed);
-        adButton?.OnClick.AddListener(AdClick);
-        returnButton?.OnClick.AddListener(Hide);
-    }
-
-    public void RemoveListening()
-    {
-        EventCenter.RemoveListener(EGameEvent.home_Tem_OpenSeatsView, ShowWidget);
-        EventCenter.RemoveListener<int>(EGameEvent.videoAd_Showed, AdShowed);
-        adButton?.OnClick.RemoveListener(AdClick);
-        returnButton?.OnClick.RemoveListener(Hide);
-        m_game = null;
-        m_adObj = null;
-    }
-
-    public void ShowWidget()
-    {
-        if (m_game is null || showing)
+        if (Game is null || showing)
         {
             return;
         }
 
         UMManager.Instance.CallUm("EnterAddSeatView");
         UMManager.Instance.CallUm("Show_" + adTypes);
-        var seats = m_game.PlayerMaxSeats();
+        var seats = Game.PlayerMaxSeats();
         if (seatpercenImg is not null)
         {
-            seatpercenImg.FillAmount = seats / (float)m_game.MaxSeats();
+            seatpercenImg.FillAmount = seats / (float)Game.MaxSeats();
         }
 
         if (curSeatsText is not null)
@@ -64,7 +42,7 @@ public sealed class UpgradeSeatsWidget : PopupWidget
             curSeatsText.Value = seats.ToString(CultureInfo.InvariantCulture);
         }
 
-        var atMost = m_game.AddSeatTimes >= TemWkConfigModel.ADD_HELICOPTER_SEATS_TIMES;
+        var atMost = Game.AddSeatTimes >= TemWkConfigModel.ADD_HELICOPTER_SEATS_TIMES;
         maxButton?.SetActive(atMost);
         adButton?.GameObject.SetActive(!atMost);
         addSeatsCountText?.Show([TemWkConfigModel.ADD_HELICOPTER_SEATS_COUNT.ToString(CultureInfo.InvariantCulture)]);
@@ -91,17 +69,9 @@ public sealed class UpgradeSeatsWidget : PopupWidget
         }
     }
 
-    private void AdClick() => TemOffers.ShowVideo(adTypes);
-
-    private void AdShowed(int id)
+    protected override void Reward(TemWorkerGame game)
     {
-        if (id != (int)adTypes || m_game is null || !TemOffers.RewardDue(m_adObj))
-        {
-            return;
-        }
-
         UMManager.Instance.CallUm("AddSeatSuccess");
-        m_game.AddSeats();
-        Hide();
+        game.AddSeats();
     }
 }

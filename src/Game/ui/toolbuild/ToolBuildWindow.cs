@@ -14,7 +14,7 @@ namespace Game.UI;
 /// The forge's full-screen window over the forge scene: the gold and progress at the top with the offers, the tool
 /// list at the bottom with the way back, and the new-tool popup. Shown on the forge's enter event, hidden on its exit.
 /// </summary>
-public sealed class ToolBuildWindow : BaseWindow
+public sealed class ToolBuildWindow : StateWindow
 {
     public const string ReturnButtonPath = "Buttom/HScrollView/ReturnToPage0Btn";
     public const string ToolListPath = "Buttom/HScrollView";
@@ -28,7 +28,6 @@ public sealed class ToolBuildWindow : BaseWindow
     public const string OfflineBuildAdPath = "Top/OfflineBuildAd";
     public const string NewHandPath = "Popup/NormalNewHandWidget";
 
-    private AudioPlayer? bgmPlayer;
     private Button? returnPage0Btn;
     private ToolSelectView? toolBuildWindow;
     private ToolBuildProcess? buildingProcess;
@@ -43,10 +42,8 @@ public sealed class ToolBuildWindow : BaseWindow
     private NormalNewHandWidget? m_newhand;
 
     public ToolBuildWindow()
+        : base(UIConstDefine.ToolBuildWindow, EGameEvent.toolBuild_Enter, EGameEvent.toolBuild_Exit)
     {
-        m_ScenesType = EScenesType.EST_Home;
-        m_ResName = UIConstDefine.ToolBuildWindow;
-        m_Resident = false;
     }
 
     /// <summary>Raised each time the forge's window is shown and wired: the tutorial can point into it.</summary>
@@ -57,18 +54,6 @@ public sealed class ToolBuildWindow : BaseWindow
     public ToolBuildGameView? GameView => toolBuildGameView;
 
     public Button? ReturnButton => returnPage0Btn;
-
-    public override void Init()
-    {
-        EventCenter.AddListener(EGameEvent.toolBuild_Enter, Show);
-        EventCenter.AddListener(EGameEvent.toolBuild_Exit, Hide);
-    }
-
-    public override void Realse()
-    {
-        EventCenter.RemoveListener(EGameEvent.toolBuild_Enter, Show);
-        EventCenter.RemoveListener(EGameEvent.toolBuild_Exit, Hide);
-    }
 
     /// <summary>A floating "+gold" where the smith's hand is.</summary>
     public void ShowNumTween(Vector3 position, string value)
@@ -156,17 +141,10 @@ public sealed class ToolBuildWindow : BaseWindow
         m_newhand?.RemoveListener();
     }
 
-    protected override void OnShow() => bgmPlayer = AudioManger.Instance.PlayEffectSound("bgm0", true);
+    // The forge plays the first world's music wherever the player builds.
+    protected override void OnShow() => PlayMusic(0);
 
-    protected override void OnHide()
-    {
-        if (bgmPlayer is not null && EngineObject.IsAlive(bgmPlayer))
-        {
-            AudioManger.Instance.Recycle(bgmPlayer);
-        }
-
-        bgmPlayer = null;
-    }
+    protected override void OnHide() => StopMusic();
 
     private static void ReturnHome()
     {
@@ -175,16 +153,5 @@ public sealed class ToolBuildWindow : BaseWindow
         EventCenter.Broadcast(EGameEvent.NormalNewHand_Click, NewHandTypes.empty);
         ToolBuildController.Instance.ChangeToPage0();
         AdManager.Instance.HideBanner();
-    }
-
-    private static T? Find<T>(Transform root, string path) where T : Component
-    {
-        var found = root.Find(path)?.GameObject.GetComponent<T>();
-        if (found is null)
-        {
-            Debug.LogWarning($"ToolBuildWindow: no {typeof(T).Name} at {path}");
-        }
-
-        return found;
     }
 }

@@ -282,10 +282,7 @@ public static class ToolBuildWindowTemplate
     {
         var rect = UIFactory.Stretched("UnlockNewToolWidget", parent);
         var widget = rect.GameObject.AddComponent<UnlockNewToolWidget>();
-        widget.bgImage = rect.GameObject.AddComponent<Image>();
-        widget.bgImage.Color = UIStyle.Dim;
-        var panel = UIFactory.Image("Center", rect.Transform, HudArt.Glossy("#FFF8E7", "#FFE9C2", 56f, 10f, "#C98B4A", 0.1f), Color.White, 860f, 900f);
-        widget.popupCenterRect = panel.RectTransform;
+        var panel = WindowChrome.PopupFor(rect, widget, 860f, 900f, titleKey: null);
         var title = HudArt.Localized("Title", panel.Transform, 70f, 760f, 110f, Color.FromHex("#FFB300"), 6f);
         title.key = "newToolForged";
         title.Rect().AnchoredPosition = new Vector2(0f, 350f);
@@ -311,10 +308,7 @@ public static class ToolBuildWindowTemplate
     {
         var rect = UIFactory.Stretched("BgPieceCoinWidget", parent);
         var widget = rect.GameObject.AddComponent<BgPieceCoinPopupWidget>();
-        widget.bgImage = rect.GameObject.AddComponent<Image>();
-        widget.bgImage.Color = UIStyle.Dim;
-        var panel = UIFactory.Image("Center", rect.Transform, HudArt.Glossy("#FFF8E7", "#FFE9C2", 56f, 10f, "#C98B4A", 0.1f), Color.White, 860f, 620f);
-        widget.popupCenterRect = panel.RectTransform;
+        var panel = WindowChrome.PopupFor(rect, widget, 860f, 620f, titleKey: null);
         HudArt.Coin("Coin", panel.Transform, 160f).RectTransform.AnchoredPosition = new Vector2(0f, 130f);
         widget.goldNumText = HudArt.Label("GoldNum", panel.Transform, "0", 80f, 700f, 110f, Color.FromHex("#FFD54F"));
         widget.rewardRatioText = HudArt.Label("Ratio", panel.Transform, "x3", 56f, 300f, 80f, Color.White);
