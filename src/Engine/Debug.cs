@@ -50,11 +50,7 @@ public static class Debug
         var entry = new LogEntry(level, message, DateTime.Now);
         if (WriteToConsole && level >= ConsoleLevel)
         {
-            lock (Gate)
-            {
-                var writer = level >= LogLevel.Error ? Console.Error : Console.Out;
-                writer.WriteLine($"[{entry.Time:HH:mm:ss.fff}] {LevelTag(level)} {message}");
-            }
+            ToConsole(level >= LogLevel.Error ? Console.Error : Console.Out, $"[{entry.Time:HH:mm:ss.fff}] {LevelTag(level)} {message}");
         }
 
         var subscribers = LogReceived;
@@ -72,10 +68,26 @@ public static class Debug
             }
             catch (Exception e)
             {
-                lock (Gate)
-                {
-                    Console.Error.WriteLine($"log subscriber failed: {e.Message}");
-                }
+                ToConsole(Console.Error, $"log subscriber failed: {e.Message}");
+            }
+        }
+    }
+
+    /// <summary>
+    /// The console may be a file on a full disk or a pipe nobody reads any more: a line that cannot be written is
+    /// dropped there (subscribers still have it) rather than thrown into the code that logged it.
+    /// </summary>
+    private static void ToConsole(TextWriter writer, string line)
+    {
+        lock (Gate)
+        {
+            try
+            {
+                writer.WriteLine(line);
+            }
+            catch (Exception e) when (e is IOException or ArgumentOutOfRangeException or ObjectDisposedException)
+            {
+                // Past a file-size limit the runtime reports the write as an argument out of range.
             }
         }
     }

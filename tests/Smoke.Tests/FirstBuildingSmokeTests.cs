@@ -1,7 +1,5 @@
-using System.Globalization;
 using System.Text.Json.Nodes;
 using Engine.Storage;
-using Game.Data;
 
 namespace Smoke.Tests;
 
@@ -30,7 +28,7 @@ public sealed class FirstBuildingSmokeTests
                 Thread.Sleep(TimeSpan.FromSeconds(21));
                 ScreenShots.Capture(display, "first-building-new-player");
             });
-            var (laid, gold) = Saved(dataDir);
+            var (laid, gold) = SavedRecords.BricksAndGold(dataDir, FirstBuilding);
             Assert.InRange(laid, 1, 20);
             Assert.Equal((long)BrickGold * laid, gold);
 
@@ -48,7 +46,7 @@ public sealed class FirstBuildingSmokeTests
                 var growing = ScreenShots.Capture(display, "first-building-growing");
                 Assert.True(ScreenShots.DistinctColours(growing) > 1000, $"the site looks empty ({growing})");
             });
-            var (laidLater, goldLater) = Saved(dataDir);
+            var (laidLater, goldLater) = SavedRecords.BricksAndGold(dataDir, FirstBuilding);
             Assert.True(laidLater > 150, $"no brick was laid after the restart ({laidLater})");
             Assert.Equal(gold + (long)BrickGold * (laidLater - 150), goldLater);
 
@@ -73,15 +71,6 @@ public sealed class FirstBuildingSmokeTests
                 Directory.Delete(dataDir, recursive: true);
             }
         }
-    }
-
-    /// <summary>The first building's laid bricks and the player's gold, as saved.</summary>
-    private static (int Laid, long Gold) Saved(string dataDir)
-    {
-        using var store = SqliteKeyValueStore.Open(SavedRecords.StoreFile(dataDir));
-        var laid = SavedRecords.Read(store, "BuildingData" + FirstBuilding)["FinishBrickCount"]!.GetValue<int>();
-        var gold = NumUtils.Parse(SavedRecords.Read(store, "UserData0")["Gold"]!.GetValue<string>());
-        return (laid, long.Parse(NumUtils.ToLongIntString(gold), CultureInfo.InvariantCulture));
     }
 
     /// <summary>Changes saved records in place, as a player further on in the game would have them.</summary>

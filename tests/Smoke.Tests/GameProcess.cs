@@ -21,6 +21,9 @@ internal sealed class GameProcess : IDisposable
 
     public bool HasExited => _process.HasExited;
 
+    /// <summary>The game's process id (a launcher that execs the game keeps it).</summary>
+    public int Id => _process.Id;
+
     public int ExitCode => _process.ExitCode;
 
     /// <summary>Why a test gave up on a game that stopped on its own: the exit code (128 + a signal's number for a

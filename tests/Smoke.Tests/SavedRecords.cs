@@ -1,5 +1,7 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using Engine.Storage;
+using Game.Data;
 
 namespace Smoke.Tests;
 
@@ -33,5 +35,14 @@ internal static class SavedRecords
     {
         using var store = SqliteKeyValueStore.Open(StoreFile(dataDir));
         store.SetString(key, record.ToJsonString());
+    }
+
+    /// <summary>A building's laid bricks and the player's gold, as saved.</summary>
+    public static (int Laid, long Gold) BricksAndGold(string dataDir, int building)
+    {
+        using var store = SqliteKeyValueStore.Open(StoreFile(dataDir));
+        var laid = Read(store, "BuildingData" + building)["FinishBrickCount"]!.GetValue<int>();
+        var gold = NumUtils.Parse(Read(store, "UserData0")["Gold"]!.GetValue<string>());
+        return (laid, long.Parse(NumUtils.ToLongIntString(gold), CultureInfo.InvariantCulture));
     }
 }

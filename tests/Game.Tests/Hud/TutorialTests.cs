@@ -148,7 +148,9 @@ public sealed class TutorialTests
 
         // The forge's button stands locked, with no hint, until the first building is done; then the last step leads in.
         var tool = Widget<ToolBuildButton>(hud, HudLayout.ToolBuildButton);
-        hud.Frames(2);
+
+        // The button refreshes itself every tenth frame.
+        hud.Frames(10);
         Assert.True(tool.view!.ActiveSelf);
         Assert.False(tool.Unlocked);
         Assert.False(Hint(hud).HintShowing);
@@ -194,13 +196,16 @@ public sealed class TutorialTests
         Assert.True(hud.Road.Game.RunUntil(() => HintShows(hud, NewHandTypes.nhFreeItem), BuildGameAD.TutorialShowAdSeconds + 2f));
         Assert.False(helicopter.showing);
 
-        // While the step waits, neither the helicopter's offer nor the daily sign-in comes over it; both come after.
+        // While the step waits, neither the helicopter's offer, the rating prompt nor the daily sign-in comes over it; all come after.
         static bool SignInOpen() => UIManager.Instance.LoadedPanels.OfType<SignInWindowBase>().Any(static w => w.IsOpen);
+        var rating = Widget<NewCommentWidget>(hud, HudLayout.CommentWidget);
         EventCenter.Broadcast(EGameEvent.home_Tem_OpenTemOffineView);
-        Assert.False(hud.Road.Game.RunUntil(() => SignInOpen() || helicopter.showing, SignInCtr.CheckSeconds + SignInCtr.OpenSeconds + 5f));
+        EventCenter.Broadcast(EGameEvent.home_OpenIOSCommentWidget);
+        Assert.False(hud.Road.Game.RunUntil(() => SignInOpen() || helicopter.showing || rating.showing, SignInCtr.CheckSeconds + SignInCtr.OpenSeconds + 5f));
         offer.button!.Press();
-        Assert.True(hud.Road.Game.RunUntil(() => helicopter.showing, 1f));
+        Assert.True(hud.Road.Game.RunUntil(() => helicopter.showing && rating.showing, 1f));
         helicopter.returnButton!.Press();
+        rating.cancelButton[0].Press();
         Assert.True(hud.Road.Game.RunUntil(SignInOpen, 2f));
     }
 

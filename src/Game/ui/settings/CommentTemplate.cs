@@ -13,6 +13,7 @@ public static class CommentTemplate
     public static void Add(Transform parent)
     {
         var rect = UIFactory.Stretched("CommentWidget", parent);
+        HomeForeground.AddPump(parent);
         var widget = rect.GameObject.AddComponent<NewCommentWidget>();
         var (dim, panel) = HudPopupArt.Panel(rect, "rateTitle", 900f, 820f);
         widget.bgImage = dim;
@@ -38,8 +39,8 @@ public static class CommentTemplate
         thanks.GameObject.SetActive(false);
         widget.step1 = thanks.GameObject;
 
-        var submit = HudPopupArt.Wide("Submit", panel.Transform, "rateSubmit", "#9CCC65", "#33691E", 520f, 150f, new Vector2(0f, -250f));
-        var later = HudPopupArt.Wide("Later", panel.Transform, "rateLater", "#B0BEC5", "#607D8B", 360f, 100f, new Vector2(0f, -360f));
+        var submit = HudPopupArt.Wide("Submit", panel.Transform, "rateSubmit", "#9CCC65", "#33691E", 520f, 150f, new Vector2(0f, -200f));
+        var later = HudPopupArt.Wide("Later", panel.Transform, "rateLater", "#B0BEC5", "#607D8B", 360f, 100f, new Vector2(0f, -345f));
         widget.submitButton = [submit];
         widget.cancelButton = [later, HudPopupArt.Close(panel.Transform)];
         rect.GameObject.SetActive(false);
@@ -47,12 +48,13 @@ public static class CommentTemplate
 
     private static void AddStar(Transform parent, Vector2 at)
     {
-        var star = UIFactory.Image("Star", parent, HudArt.Glossy("#FFE082", "#FFA000", 20f, 5f, "#FFF8E1", 0.4f), Color.White, 96f, 96f);
+        var star = UIFactory.Image("Star", parent, HudArt.Glossy("#FFE082", "#FFA000", 6f, 0f, "#FFF8E1", 0.4f), Color.White, 80f, 80f);
         star.RectTransform.AnchoredPosition = at;
         star.RectTransform.RotationZ = 45f;
         star.RaycastTarget = false;
-        var inner = UIFactory.Image("Inner", star.Transform, HudArt.Glossy("#FFE082", "#FFA000", 20f, 0f, "#FFF8E1", 0.4f), Color.White, 96f, 96f);
-        inner.RectTransform.RotationZ = 45f;
+        var inner = UIFactory.Image("Inner", star.Transform, HudArt.Glossy("#FFE082", "#FFA000", 6f, 0f, "#FFF8E1", 0.4f), Color.White, 80f, 80f);
+        // Square on square, a quarter turn apart: an eight-pointed star (the inner one undoes its parent's turn).
+        inner.RectTransform.RotationZ = -45f;
         inner.RaycastTarget = false;
     }
 }

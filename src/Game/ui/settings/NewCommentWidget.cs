@@ -21,7 +21,7 @@ public sealed class NewCommentWidget : PopupWidget, IHudWidget
     public void AddListening()
     {
         submitStep = 0;
-        EventCenter.AddListener(EGameEvent.home_OpenIOSCommentWidget, ShowWidget);
+        EventCenter.AddListener(EGameEvent.home_OpenIOSCommentWidget, ShowWhenFree);
         foreach (var cancel in cancelButton)
         {
             cancel.OnClick.AddListener(Cancel);
@@ -35,12 +35,16 @@ public sealed class NewCommentWidget : PopupWidget, IHudWidget
 
     public void RemoveListening()
     {
-        EventCenter.RemoveListener(EGameEvent.home_OpenIOSCommentWidget, ShowWidget);
+        EventCenter.RemoveListener(EGameEvent.home_OpenIOSCommentWidget, ShowWhenFree);
+        HomeForeground.Forget(this);
         foreach (var button in cancelButton.Concat(submitButton))
         {
             button.OnClick.RemoveAllListeners();
         }
     }
+
+    /// <summary>The prompt is asked for once; it waits for a tutorial step, the new world's welcome or the screw puzzle to let go of the screen.</summary>
+    public void ShowWhenFree() => HomeForeground.WhenFree(this, ShowWidget);
 
     public void ShowWidget()
     {
