@@ -134,8 +134,27 @@ public sealed class TestSceneTests : IDisposable
         Assert.Equal(0, HomeController.Instance.CurUserData.GetGold().CompareTo(expected));
 
         test.MoveCamera_Click();
-        Assert.True(Vector3.Distance(Camera.Main!.Transform.Position, test._CameraObj!.Transform.Position) < 0.001f);
+        var free = test._CameraObj!.GetComponent<Camera>()!;
+        Assert.True(Vector3.Distance(Camera.Main!.Transform.Position, free.Transform.Position) < 0.001f);
+        var shown = new List<Camera>();
+        Camera.CollectDrawOrder(shown);
+        Assert.Equal([free], shown);
+
+        // A drag on the lower half slides the free camera sideways.
+        var before = free.Transform.Position;
+        foreach (var x in new[] { 200f, 200f, 260f, 320f })
+        {
+            Input.ReportPointer(new Vector2(x, 200f), pressed: true);
+            _host.Step(Frame);
+        }
+
+        Input.ReportPointer(new Vector2(320f, 200f), pressed: false);
+        _host.Step(Frame);
+        Assert.True(Vector3.Dot(free.Transform.Position - before, free.Transform.Right) > 0.5f);
+        test.ResetCameraMove_Click();
+        Assert.True(Vector3.Distance(Camera.Main.Transform.Position, free.Transform.Position) < 0.001f);
         test.MoveCamera_Click();
+        _host.Step(Frame);
         Assert.Null(GameObject.Find(Test.CameraName));
 
         Assert.Equal(0, HomeController.Instance.CurUserData.AtBuilding);

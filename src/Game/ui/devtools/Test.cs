@@ -110,8 +110,10 @@ public sealed class Test : Component
             return;
         }
 
+        // A root object of the home's scene, and steered from the panel's canvas rather than the panel: the view stays
+        // free once the panel is closed to look at it, and goes with the scene.
         var main = Camera.Main;
-        _CameraObj = new GameObject(CameraName, panel?.Transform ?? Transform);
+        _CameraObj = new GameObject(CameraName);
         var camera = _CameraObj.AddComponent<Camera>();
         if (main is not null)
         {
@@ -122,7 +124,7 @@ public sealed class Test : Component
         }
 
         ResetCameraMove_Click();
-        _cameraMove = (panel ?? GameObject).AddComponent<CameraMove>();
+        _cameraMove = GameObject.AddComponent<CameraMove>();
         _cameraMove.camera = _CameraObj;
     }
 
