@@ -61,6 +61,8 @@ public sealed class GameEntry : Component
             yield return remote.Current;
         }
 
+        // The loading state's own screen takes over from the picture the main scene showed from its first frame.
+        LoadingBackdrop.Hide();
         GameStateManager.Instance.ChangeGameStateTo(GameStateType.GS_Loading);
         Services.ResumeToolBuilding();
         started = true;

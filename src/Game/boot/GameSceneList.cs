@@ -38,10 +38,16 @@ public static class GameSceneList
     {
         _ = scene;
         UIRoot.Create();
+
+        // The window shows the loading picture from the first frame of the main scene; the start-up steps, a few
+        // tenths of a second on a slow machine, run once that frame is on the screen.
+        LoadingBackdrop.Show();
         var entry = new GameObject(GameEntry.ObjectName);
+        entry.SetActive(false);
         entry.AddComponent<DontDestoryOnLoadSence>();
         entry.AddComponent<GameEntry>();
         entry.AddComponent<AdCallBackReceiver>();
+        new GameObject(nameof(WakeAfterFirstFrame)).AddComponent<WakeAfterFirstFrame>().Target = entry;
         PremissionWidgetTemplate.Create();
     }
 }

@@ -148,7 +148,9 @@ public sealed class TutorialTests
 
         // The forge's button stands locked, with no hint, until the first building is done; then the last step leads in.
         var tool = Widget<ToolBuildButton>(hud, HudLayout.ToolBuildButton);
-        hud.Frames(2);
+
+        // The button refreshes itself every tenth frame.
+        hud.Frames(10);
         Assert.True(tool.view!.ActiveSelf);
         Assert.False(tool.Unlocked);
         Assert.False(Hint(hud).HintShowing);
