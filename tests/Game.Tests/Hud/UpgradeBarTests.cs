@@ -78,6 +78,11 @@ public sealed class UpgradeBarTests
         Game.Services.BannerPlaceholder.Show();
         hud.Frames(2);
         Assert.Equal(resting + Game.Services.BannerPlaceholder.Height, bar.AnchoredPosition.Y, 2);
+        var strip = Engine.GameObject.Find("AdBanner")!.Transform.Find("Strip")!;
+        var label = Engine.UI.RectTransform.Of(strip.Find("Text")!.GameObject).WorldBounds();
+        var band = Engine.UI.RectTransform.Of(strip.GameObject).WorldBounds();
+        Assert.True(band.YMin >= -0.5f, $"the strip reaches below the window ({band})");
+        Assert.True(label.YMin >= band.YMin - 0.5f && label.YMax <= band.YMax + 0.5f, $"the label {label} is not inside the strip {band}");
 
         Game.Services.BannerPlaceholder.Hide();
         hud.Frames(2);

@@ -38,6 +38,9 @@ public sealed class BannerPlaceholder : Component
         strip.RectTransform.AnchoredPosition = Vector2.Zero;
         var label = UIFactory.Text("Text", strip.Transform, "AD BANNER", 44f, new Color(1f, 1f, 1f, 0.85f), 900f, 110f);
         label.RaycastTarget = false;
+
+        // A new child keeps its transform's place, the strip's pivot at its bottom edge: centre it in the strip.
+        label.RectTransform.Stretch();
         _shown = canvas.GameObject.AddComponent<BannerPlaceholder>();
         BannerSpace.Reserve(Height);
     }
