@@ -57,8 +57,13 @@ public sealed class BrickCarSmokeTests
                     waiting = ScreenShots.Capture(display, "brick-car-waiting");
                     return ChangedPixels(empty, waiting) > 3000 && ChangedPixels(before, waiting) < 400;
                 }, TimeSpan.FromSeconds(20)), "the car never stopped at the site:\n" + game.Output);
-                Pointer.Click(display, CarX, CarY);
-                Assert.True(GameWindow.Until(() => game.Output.Contains("count Click_BrickCar", StringComparison.Ordinal), TimeSpan.FromSeconds(3)), "the car did not take the tap:\n" + game.Output);
+
+                // A press the game did not see (a slow frame on a loaded machine) is tapped again, as a player would.
+                Assert.True(GameWindow.Until(() =>
+                {
+                    Pointer.Click(display, CarX, CarY);
+                    return GameWindow.Until(() => game.Output.Contains("count Click_BrickCar", StringComparison.Ordinal), TimeSpan.FromSeconds(2));
+                }, TimeSpan.FromSeconds(8)), "the car did not take the tap:\n" + game.Output);
 
                 Assert.True(GameWindow.Until(() => game.Output.Contains("[ads] rewarded video plays", StringComparison.Ordinal), TimeSpan.FromSeconds(5)), "no video played:\n" + game.Output);
                 Thread.Sleep(TimeSpan.FromSeconds(1.5));

@@ -117,6 +117,34 @@ public sealed class SiteOffersTests : IDisposable
     }
 
     [Fact]
+    public void The_brick_cars_stay_stands_still_while_a_popup_covers_the_site_and_runs_on_once_it_is_closed()
+    {
+        ConfigModel.BMSConfig.ADBrickCar = 1;
+        Assert.True(_road.RunUntil(() => _road.Spawner.Car is { Status: CarStauts.waitClick }, 90f));
+        var car = _road.Spawner.Car!;
+        _road.Run(10f);
+
+        var popup = Slot<AdSureWidget>(HudLayout.ObsAdWidget);
+        EventCenter.Broadcast(EGameEvent.home_ObsAdSureWidget, AdTypes.ObsBox, new BigNumber(100));
+        Assert.True(popup.showing);
+        _road.Run(40f);
+        Assert.Equal(CarStauts.waitClick, car.Status);
+
+        // The canteen's view puts the site away: the car waits for the player's return too.
+        popup.Hide();
+        _road.Run(1f);
+        EventCenter.Broadcast(EGameEvent.home_EnterTemWorkerView);
+        _road.Run(40f);
+        Assert.Equal(CarStauts.waitClick, car.Status);
+        EventCenter.Broadcast(EGameEvent.home_ExitTemWorkerView);
+
+        _road.Run(12f);
+        Assert.Equal(CarStauts.waitClick, car.Status);
+        _road.Run(3f);
+        Assert.Equal(CarStauts.moveOut, car.Status);
+    }
+
+    [Fact]
     public void The_first_boxes_open_free_on_a_tap_and_later_ones_go_to_the_confirm_popup_which_pays_once()
     {
         Assert.True(_road.RunUntil(() => Boxes.Box is not null, 60f));

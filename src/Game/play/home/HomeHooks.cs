@@ -43,6 +43,12 @@ public static class HomeHooks
     public static Action<BuildingView> StartTemWorkers { get; set; } = null!;
 
     /// <summary>Back to doing without every feature (tests).</summary>
+    /// <summary>
+    /// Whether a tap at a point of the site could reach it now: false while a popup, another window or a tutorial
+    /// cover stands over it, or the site's view is put away. True where there is no HUD.
+    /// </summary>
+    public static Func<System.Numerics.Vector3, bool> SiteTapReachable { get; set; } = null!;
+
     public static void Reset()
     {
         CreateAdScheduler = static _ => null;
@@ -54,5 +60,6 @@ public static class HomeHooks
         StartObstacleBoxes = static (_, _) => { };
         AddPuzzleEntry = static _ => { };
         StartTemWorkers = static _ => { };
+        SiteTapReachable = static _ => true;
     }
 }

@@ -11,6 +11,7 @@ namespace Game.Play;
 /// <summary>
 /// The ad brick car: it drives up to the site and waits 25 s for a tap, which plays a rewarded video; once the video
 /// has paid it tips its bed and delivers bricks for the buff time of its ad kind, then drives off back to the pool.
+/// Its 25 s count only while it can be tapped, so a popup or the canteen's view cannot use up its whole stay.
 /// It acts on a reward only while it waits for a tap, so a car already leaving or working is never restarted.
 /// </summary>
 public sealed class ADBrickCar : PooledObj, ISceneTapTarget
@@ -20,6 +21,7 @@ public sealed class ADBrickCar : PooledObj, ISceneTapTarget
     public const float StartWorkSeconds = 1.467f;
     public const string WorkingTrigger = "working";
     public const string MoveOutTrigger = "moveOut";
+    public const float ReachCheckSeconds = 0.2f;
 
     public PathFollower moveCompment = null!;
 
@@ -43,6 +45,8 @@ public sealed class ADBrickCar : PooledObj, ISceneTapTarget
     public AdObj? m_adObj;
 
     private bool m_listening;
+    private float m_reachCheckTimer;
+    private bool m_tapReachable = true;
 
     public CarStauts Status => m_carStatus;
 
@@ -82,6 +86,7 @@ public sealed class ADBrickCar : PooledObj, ISceneTapTarget
     public void OnReachPoint()
     {
         m_statusTimer = 0f;
+        m_reachCheckTimer = 0f;
         m_carStatus = CarStauts.waitClick;
         EventCenter.Broadcast(EGameEvent.home_BrickCarUIShow, Transform);
     }
@@ -152,6 +157,12 @@ public sealed class ADBrickCar : PooledObj, ISceneTapTarget
         switch (m_carStatus)
         {
             case CarStauts.waitClick:
+                // Its stay counts only while the player could tap it: a popup over the site holds the clock.
+                if (!TapReachable(delay))
+                {
+                    break;
+                }
+
                 m_statusTimer += delay;
                 if (m_statusTimer > WaitClickSeconds)
                 {
@@ -179,6 +190,19 @@ public sealed class ADBrickCar : PooledObj, ISceneTapTarget
             EventCenter.RemoveListener<int>(EGameEvent.videoAd_Showed, AdShowed);
             m_listening = false;
         }
+    }
+
+    /// <summary>Asks the HUD a few times a second whether the car can be tapped, and keeps the answer in between.</summary>
+    private bool TapReachable(float delay)
+    {
+        m_reachCheckTimer -= delay;
+        if (m_reachCheckTimer <= 0f)
+        {
+            m_reachCheckTimer = ReachCheckSeconds;
+            m_tapReachable = HomeHooks.SiteTapReachable(Transform.Position + new System.Numerics.Vector3(0f, 1f, 0f));
+        }
+
+        return m_tapReachable;
     }
 
     private void BackToPool()

@@ -11,5 +11,6 @@ public static class SiteAdsHudWiring
         HudSlots.Fill(HudLayout.AdBrickCarUI, SiteAdsHudTemplate.FillBrickCarUI);
         HudSlots.Fill(HudLayout.ObsAdWidget, SiteAdsHudTemplate.FillAdSure);
         HudSlots.Fill(HudLayout.AdMsg, SiteAdsHudTemplate.FillAdMsg);
+        Play.HomeHooks.SiteTapReachable = SiteTapReach.IsReachable;
     }
 }
