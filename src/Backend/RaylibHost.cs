@@ -29,6 +29,10 @@ public static class RaylibHost
         _drawOrder = Passes.ToArray();
     }
 
+    /// <summary>The first registered pass of the kind, for the benchmarks to read its figures.</summary>
+    public static T? FindPass<T>()
+        where T : class, IDrawPass => Passes.OfType<T>().FirstOrDefault();
+
     public static void RemovePass(IDrawPass pass)
     {
         if (Passes.Remove(pass))
