@@ -17,6 +17,16 @@ public static class Program
             return StartBench.Run(args);
         }
 
+        if (args.Length > 0 && args[0] == "site-frame")
+        {
+            return SiteFrameBench.Run(args);
+        }
+
+        if (args.Length > 0 && args[0] == "stall")
+        {
+            return StallBench.Run(args);
+        }
+
         if (args.Length > 0 && args[0] == "save-stall")
         {
             return SaveStallBench.Run(args);

@@ -29,6 +29,10 @@ public static class RaylibHost
         _drawOrder = Passes.ToArray();
     }
 
+    /// <summary>The first registered pass of the kind, for the benchmarks to read its figures.</summary>
+    public static T? FindPass<T>()
+        where T : class, IDrawPass => Passes.OfType<T>().FirstOrDefault();
+
     public static void RemovePass(IDrawPass pass)
     {
         if (Passes.Remove(pass))
@@ -275,13 +279,20 @@ public static class RaylibHost
         (KeyCode.Escape, KeyboardKey.Escape),
     ];
 
+    /// <summary>
+    /// Raylib queues every key press of the frame, so a key pressed and let go between two frames is seen too (the
+    /// per-frame key state would have lost it).
+    /// </summary>
     private static void ReportKeys()
     {
-        foreach (var (key, raylibKey) in WatchedKeys)
+        for (var pressed = (KeyboardKey)Raylib.GetKeyPressed(); pressed != KeyboardKey.Null; pressed = (KeyboardKey)Raylib.GetKeyPressed())
         {
-            if (Raylib.IsKeyPressed(raylibKey))
+            foreach (var (key, raylibKey) in WatchedKeys)
             {
-                Input.ReportKeyPressed(key);
+                if (raylibKey == pressed)
+                {
+                    Input.ReportKeyPressed(key);
+                }
             }
         }
     }

@@ -25,6 +25,8 @@ public sealed class Coroutine
 /// <summary>Resume in the end-of-frame phase, after drawing.</summary>
 public sealed class WaitForEndOfFrame
 {
+    /// <summary>It holds nothing, so one serves every routine that waits every frame without making a new one each time.</summary>
+    public static readonly WaitForEndOfFrame Each = new();
 }
 
 /// <summary>Resume after this many scaled seconds (stands still while the time scale is 0).</summary>

@@ -123,9 +123,11 @@ public sealed class GameObject : EngineObject
             return own;
         }
 
-        foreach (var child in Transform.Children)
+        // By index here and below: the children are seen through an interface, whose enumerator would be allocated at every node.
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
+            var found = children[i].GameObject.GetComponentInChildren<T>(includeInactive);
             if (found is not null)
             {
                 return found;
@@ -211,9 +213,10 @@ public sealed class GameObject : EngineObject
             }
         }
 
-        foreach (var child in go.Transform.Children)
+        var children = go.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            Collect(child.GameObject, list, includeInactive);
+            Collect(children[i].GameObject, list, includeInactive);
         }
     }
 
@@ -229,9 +232,10 @@ public sealed class GameObject : EngineObject
             list.Add(go);
         }
 
-        foreach (var child in go.Transform.Children)
+        var children = go.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            CollectTagged(child.GameObject, tag, list);
+            CollectTagged(children[i].GameObject, tag, list);
         }
     }
 }

@@ -135,16 +135,24 @@ public static class Resources
     public static void RegisterLoader<T>(Func<string, T?> loader) where T : class => Loaders[typeof(T)] = loader;
 
     /// <summary>A typed resource, loaded once and cached; null and a log line when missing or of a type with no loader.</summary>
-    public static T? Load<T>(string path) where T : class
+    public static T? Load<T>(string path) where T : class => Load<T>(path, warnWhenMissing: true);
+
+    /// <summary>
+    /// Like <see cref="Load{T}"/> for a resource that may rightly be absent (the caller has its own fallback): a miss
+    /// is silent, while refused paths and files that fail to read are still logged.
+    /// </summary>
+    public static T? TryLoad<T>(string path) where T : class => Load<T>(path, warnWhenMissing: false);
+
+    private static T? Load<T>(string path, bool warnWhenMissing) where T : class
     {
         if (typeof(T) == typeof(TextAsset))
         {
-            return LoadText(path) as T;
+            return warnWhenMissing || Exists(path) ? LoadText(path) as T : null;
         }
 
         if (typeof(T) == typeof(Template))
         {
-            return LoadTemplate(path) as T;
+            return warnWhenMissing || HasTemplate(path) ? LoadTemplate(path) as T : null;
         }
 
         if (Cache.TryGetValue((typeof(T), path), out var cached))
@@ -160,7 +168,7 @@ public static class Resources
 
         if (!Loaders.TryGetValue(typeof(T), out var loader))
         {
-            Debug.LogWarning(NotFoundPrefix + path);
+            WarnMissing(path, warnWhenMissing);
             return null;
         }
 
@@ -177,12 +185,20 @@ public static class Resources
 
         if (value is null)
         {
-            Debug.LogWarning(NotFoundPrefix + path);
+            WarnMissing(path, warnWhenMissing);
             return null;
         }
 
         Cache[(typeof(T), path)] = value;
         return (T)value;
+    }
+
+    private static void WarnMissing(string path, bool warn)
+    {
+        if (warn)
+        {
+            Debug.LogWarning(NotFoundPrefix + path);
+        }
     }
 
     /// <summary>Drops cached loads (not templates or loaders).</summary>

@@ -101,7 +101,7 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         _entries.Clear();
     }
 
-    private static Mesh Upload(Engine.Mesh source)
+    internal static Mesh Upload(Engine.Mesh source)
     {
         var n = source.VertexCount;
         var tris = source.Triangles;

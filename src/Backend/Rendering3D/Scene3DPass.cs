@@ -36,12 +36,30 @@ public sealed unsafe class Scene3DPass : IDrawPass, ICameraViewRenderer, IOffscr
 
     private readonly List<Engine.Camera> _cameras = new();
 
+    /// <summary>Filled by the next frame's first camera when asked for, for the floor benchmark to draw the same.</summary>
+    private SceneFloor.Recording? _recording;
+
     public Scene3DPass() => CameraViews.Renderer = this;
 
     public int Order => 0;
 
     /// <summary>The figures of the last drawn frame.</summary>
     public Scene3DStats LastFrame { get; private set; }
+
+    /// <summary>What the next frame draws through its first camera is kept, for <see cref="SceneFloor"/> to draw it with raylib alone.</summary>
+    public void RecordNextFrame() => _recording = new SceneFloor.Recording();
+
+    /// <summary>The recorded frame once it has been drawn; null before.</summary>
+    internal SceneFloor.Recording? TakeRecording()
+    {
+        if (_recording is not { Done: true } done)
+        {
+            return null;
+        }
+
+        _recording = null;
+        return done;
+    }
 
     /// <summary>
     /// Draws through each enabled camera that shows, in order: the open view's camera clears to the sky and hides the
@@ -75,7 +93,9 @@ public sealed unsafe class Scene3DPass : IDrawPass, ICameraViewRenderer, IOffscr
                 ClearDepthOnly();
             }
 
-            DrawThrough(_cameras[i], width, height, _cameras[i].ClearFlags == CameraClearFlags.Sky, ref total, ref culled, ref particles);
+            var recording = i == 0 && _recording is { Done: false } ? _recording : null;
+            DrawThrough(_cameras[i], width, height, _cameras[i].ClearFlags == CameraClearFlags.Sky, ref total, ref culled, ref particles, recording: recording);
+            recording?.Finish();
         }
 
         LastFrame = new Scene3DStats(total.Draws, total.Triangles, MeshRenderer.All.Count, culled, particles, _meshes.Count, total.Simplified);
@@ -124,12 +144,13 @@ public sealed unsafe class Scene3DPass : IDrawPass, ICameraViewRenderer, IOffscr
         Rlgl.DisableBackfaceCulling();
     }
 
-    private void DrawThrough(Engine.Camera camera, int width, int height, bool withSky, ref FrameCount frame, ref int culled, ref int particles, bool withParticles = true)
+    private void DrawThrough(Engine.Camera camera, int width, int height, bool withSky, ref FrameCount frame, ref int culled, ref int particles, bool withParticles = true, SceneFloor.Recording? recording = null)
     {
         var aspect = width / (float)Math.Max(1, height);
         var view = camera.WorldToCameraMatrix;
         var projection = camera.GetProjectionMatrix(aspect);
         var viewProjection = view * projection;
+        recording?.SetView(view, projection);
 
         BeginWorld(view, projection);
         var lighting = FrameLightingFor(camera);
@@ -144,7 +165,7 @@ public sealed unsafe class Scene3DPass : IDrawPass, ICameraViewRenderer, IOffscr
         {
             if (IsOpaque(_visible[i]))
             {
-                DrawVisible(_visible[i], pixelsPerUnit, ref frame);
+                DrawVisible(_visible[i], pixelsPerUnit, ref frame, recording);
             }
         }
 
@@ -162,7 +183,7 @@ public sealed unsafe class Scene3DPass : IDrawPass, ICameraViewRenderer, IOffscr
         {
             if (!IsOpaque(_visible[i]))
             {
-                DrawVisible(_visible[i], pixelsPerUnit, ref frame);
+                DrawVisible(_visible[i], pixelsPerUnit, ref frame, recording);
             }
         }
 
@@ -205,7 +226,7 @@ public sealed unsafe class Scene3DPass : IDrawPass, ICameraViewRenderer, IOffscr
     private static bool IsOpaque(VisibleMesh item) => item.Renderer.SharedMaterial!.Color.A >= 0.999f;
 
     /// <summary>Draws one mesh, or its simplified stand-in when the detail that leaves out would not show.</summary>
-    private void DrawVisible(VisibleMesh item, float pixelsPerUnit, ref FrameCount frame)
+    private void DrawVisible(VisibleMesh item, float pixelsPerUnit, ref FrameCount frame, SceneFloor.Recording? recording)
     {
         var mesh = item.Mesh;
         var simplify = mesh.Simplified is not null && mesh.DetailSize * pixelsPerUnit < SimplifyBelowPixels * item.Nearest;
@@ -224,6 +245,7 @@ public sealed unsafe class Scene3DPass : IDrawPass, ICameraViewRenderer, IOffscr
         frame.Draws++;
         frame.Triangles += mesh.TriangleCount;
         frame.Simplified += simplify ? 1 : 0;
+        recording?.Add(mesh, item.World, item.Renderer.SharedMaterial!.Color);
     }
 
     internal static void BeginWorld(Matrix4x4 view, Matrix4x4 projection)
@@ -255,8 +277,11 @@ public sealed unsafe class Scene3DPass : IDrawPass, ICameraViewRenderer, IOffscr
         var eye = camera.Transform.Position;
         var culled = 0;
         _visible.Clear();
-        foreach (var renderer in MeshRenderer.All)
+        // Registries are walked by index in the frame: their interface enumerators would be allocated every frame.
+        var renderers = MeshRenderer.All;
+        for (var i = 0; i < renderers.Count; i++)
         {
+            var renderer = renderers[i];
             if (!camera.Sees(renderer.GameObject.Layer))
             {
                 continue;
@@ -386,15 +411,18 @@ public sealed unsafe class Scene3DPass : IDrawPass, ICameraViewRenderer, IOffscr
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetTexture(_particleTexture.Id);
         Rlgl.Begin(DrawMode.Quads);
-        foreach (var system in systems)
+        for (var s = 0; s < systems.Count; s++)
         {
+            var system = systems[s];
             if (!camera.Sees(system.GameObject.Layer))
             {
                 continue;
             }
 
-            foreach (var p in system.Particles)
+            var live = system.Particles;
+            for (var i = 0; i < live.Count; i++)
             {
+                var p = live[i];
                 var c = RaylibHost.ToRaylib(system.ColorAt(p));
                 var half = system.SizeAt(p) * 0.5f;
                 var r = right * half;

@@ -38,11 +38,7 @@ internal sealed class ImageRenderer(UIMesh mesh, SpriteTextures textures, GreySh
         var tintOnly = image.Grey && !grey.Available;
         if (image.Type == ImageType.Sliced && sprite!.Border != Vector4.Zero)
         {
-            foreach (var (part, uv) in Slices(rect, sprite))
-            {
-                mesh.Fan(Quad(part, item.Color, uv), tex.Id, tintOnly);
-            }
-
+            DrawSlices(rect, sprite, item.Color, tex.Id, tintOnly);
             return;
         }
 
@@ -66,51 +62,52 @@ internal sealed class ImageRenderer(UIMesh mesh, SpriteTextures textures, GreySh
     {
         var rect = item.Rect;
         var white = Rlgl.GetTextureIdDefault();
-        var outer = Outline(shape, rect, 0f);
+        var outer = ShapeOutline.Inset(rect, shape, 0f, mesh.Outline());
         if (shape.BorderWidth > 0f && shape.BorderColor.A > 0f)
         {
-            var border = Colour(outer, _ => shape.BorderColor * item.Color);
+            var border = mesh.Polygon();
+            foreach (var p in outer)
+            {
+                border.Add(new UIVertex(p, shape.BorderColor * item.Color, Vector2.Zero));
+            }
+
             mesh.FilledFan(border, image, rect, white, image.Grey);
-            outer = Outline(shape, rect, shape.BorderWidth);
+            outer = ShapeOutline.Inset(rect, shape, shape.BorderWidth, mesh.Outline());
         }
 
-        var body = Colour(outer, p => Color.Lerp(shape.Bottom, shape.Top, (p.Y - rect.YMin) / MathF.Max(1f, rect.Height)) * item.Color);
+        var body = mesh.Polygon();
+        foreach (var p in outer)
+        {
+            body.Add(new UIVertex(p, Color.Lerp(shape.Bottom, shape.Top, (p.Y - rect.YMin) / MathF.Max(1f, rect.Height)) * item.Color, Vector2.Zero));
+        }
+
         mesh.FilledFan(body, image, rect, white, image.Grey);
 
         if (shape.Gloss > 0f)
         {
             var inset = MathF.Max(shape.BorderWidth, 0f) + rect.Height * 0.06f;
-            var gloss = Colour(Outline(shape, rect, inset), p =>
+            var gloss = mesh.Polygon();
+            foreach (var p in ShapeOutline.Inset(rect, shape, inset, mesh.Outline()))
             {
                 var t = Math.Clamp((p.Y - rect.Center.Y) / MathF.Max(1f, rect.YMax - rect.Center.Y), 0f, 1f);
-                return new Engine.Color(1f, 1f, 1f, shape.Gloss * t * item.Color.A);
-            });
-            var upper = PolygonClipper.Clip(gloss, new Vector2(0f, -1f), -rect.Center.Y);
+                gloss.Add(new UIVertex(p, new Engine.Color(1f, 1f, 1f, shape.Gloss * t * item.Color.A), Vector2.Zero));
+            }
+
+            var upper = PolygonClipper.Clip(gloss, new Vector2(0f, -1f), -rect.Center.Y, mesh.Polygon());
             mesh.FilledFan(upper, image, rect, white, image.Grey);
         }
     }
 
-    private static List<Vector2> Outline(SpriteShape shape, Rect rect, float inset) => ShapeOutline.Inset(rect, shape, inset);
-
-    private static List<UIVertex> Colour(List<Vector2> points, Func<Vector2, Engine.Color> colour)
-    {
-        var list = new List<UIVertex>(points.Count);
-        foreach (var p in points)
-        {
-            list.Add(new UIVertex(p, colour(p), Vector2.Zero));
-        }
-
-        return list;
-    }
-
     /// <summary>A rectangle with texture coordinates (top row of the texture at the rectangle's top).</summary>
-    private static List<UIVertex> Quad(Rect rect, Engine.Color color, Rect uv) =>
-    [
-        new(new Vector2(rect.XMin, rect.YMin), color, new Vector2(uv.XMin, uv.YMax)),
-        new(new Vector2(rect.XMax, rect.YMin), color, new Vector2(uv.XMax, uv.YMax)),
-        new(new Vector2(rect.XMax, rect.YMax), color, new Vector2(uv.XMax, uv.YMin)),
-        new(new Vector2(rect.XMin, rect.YMax), color, new Vector2(uv.XMin, uv.YMin)),
-    ];
+    private List<UIVertex> Quad(Rect rect, Engine.Color color, Rect uv)
+    {
+        var quad = mesh.Polygon();
+        quad.Add(new UIVertex(new Vector2(rect.XMin, rect.YMin), color, new Vector2(uv.XMin, uv.YMax)));
+        quad.Add(new UIVertex(new Vector2(rect.XMax, rect.YMin), color, new Vector2(uv.XMax, uv.YMax)));
+        quad.Add(new UIVertex(new Vector2(rect.XMax, rect.YMax), color, new Vector2(uv.XMax, uv.YMin)));
+        quad.Add(new UIVertex(new Vector2(rect.XMin, rect.YMax), color, new Vector2(uv.XMin, uv.YMin)));
+        return quad;
+    }
 
     private static Rect FitAspect(Rect rect, Vector2 size)
     {
@@ -126,13 +123,13 @@ internal sealed class ImageRenderer(UIMesh mesh, SpriteTextures textures, GreySh
     }
 
     /// <summary>The nine parts of a sliced sprite: local rectangles with their texture rectangles (v from the top).</summary>
-    private static IEnumerable<(Rect Part, Rect Uv)> Slices(Rect rect, Sprite sprite)
+    private void DrawSlices(Rect rect, Sprite sprite, Engine.Color color, uint textureId, bool tintOnly)
     {
         var b = sprite.Border;
-        float[] xs = [rect.XMin, rect.XMin + b.X, rect.XMax - b.Z, rect.XMax];
-        float[] ys = [rect.YMin, rect.YMin + b.Y, rect.YMax - b.W, rect.YMax];
-        float[] us = [0f, b.X / sprite.Width, 1f - b.Z / sprite.Width, 1f];
-        float[] vs = [1f, 1f - b.Y / sprite.Height, b.W / sprite.Height, 0f];
+        Span<float> xs = [rect.XMin, rect.XMin + b.X, rect.XMax - b.Z, rect.XMax];
+        Span<float> ys = [rect.YMin, rect.YMin + b.Y, rect.YMax - b.W, rect.YMax];
+        Span<float> us = [0f, b.X / sprite.Width, 1f - b.Z / sprite.Width, 1f];
+        Span<float> vs = [1f, 1f - b.Y / sprite.Height, b.W / sprite.Height, 0f];
         for (var ix = 0; ix < 3; ix++)
         {
             for (var iy = 0; iy < 3; iy++)
@@ -143,7 +140,7 @@ internal sealed class ImageRenderer(UIMesh mesh, SpriteTextures textures, GreySh
                     continue;
                 }
 
-                yield return (part, new Rect(us[ix], vs[iy + 1], us[ix + 1] - us[ix], vs[iy] - vs[iy + 1]));
+                mesh.Fan(Quad(part, color, new Rect(us[ix], vs[iy + 1], us[ix + 1] - us[ix], vs[iy] - vs[iy + 1])), textureId, tintOnly);
             }
         }
     }

@@ -3,13 +3,13 @@ using Engine.UI;
 
 namespace Backend.UI;
 
-/// <summary>The outlines of the built-in shapes as convex polygons, counter-clockwise in local units.</summary>
+/// <summary>The outlines of the built-in shapes as convex polygons, counter-clockwise in local units, written into a given list.</summary>
 internal static class ShapeOutline
 {
-    public static List<Vector2> RoundedRect(Rect rect, float radius)
+    public static List<Vector2> RoundedRect(Rect rect, float radius, List<Vector2> points)
     {
         var r = Math.Clamp(radius, 0f, MathF.Min(rect.Width, rect.Height) / 2f);
-        var points = new List<Vector2>();
+        points.Clear();
         if (r < 0.5f)
         {
             points.Add(new Vector2(rect.XMin, rect.YMin));
@@ -40,9 +40,9 @@ internal static class ShapeOutline
         return points;
     }
 
-    public static List<Vector2> Ellipse(Rect rect)
+    public static List<Vector2> Ellipse(Rect rect, List<Vector2> points)
     {
-        var points = new List<Vector2>(64);
+        points.Clear();
         var c = rect.Center;
         var rx = rect.Width / 2f;
         var ry = rect.Height / 2f;
@@ -56,9 +56,9 @@ internal static class ShapeOutline
         return points;
     }
 
-    public static List<Vector2> Inset(Rect rect, SpriteShape shape, float inset)
+    public static List<Vector2> Inset(Rect rect, SpriteShape shape, float inset, List<Vector2> points)
     {
         var inner = new Rect(rect.X + inset, rect.Y + inset, MathF.Max(0f, rect.Width - 2f * inset), MathF.Max(0f, rect.Height - 2f * inset));
-        return shape.Kind == ShapeKind.Ellipse ? Ellipse(inner) : RoundedRect(inner, shape.CornerRadius - inset);
+        return shape.Kind == ShapeKind.Ellipse ? Ellipse(inner, points) : RoundedRect(inner, shape.CornerRadius - inset, points);
     }
 }

@@ -112,6 +112,12 @@ internal sealed class TextRenderer(FontLibrary fonts, UIMesh mesh)
             return (cached.Lines, cached.Widths, cached.Size);
         }
 
+        return Measured(text, rect, key);
+    }
+
+    // Apart from the look-up above, so that the look-up, made for every text every frame, builds none of the closures below.
+    private (List<string> Lines, float[] Widths, float Size) Measured(Text text, Engine.UI.Rect rect, LayoutKey key)
+    {
         var size = MathF.Max(1f, text.FontSize);
         List<string> lines;
         while (true)
@@ -135,24 +141,36 @@ internal sealed class TextRenderer(FontLibrary fonts, UIMesh mesh)
     /// <summary>A label centred on a point of the draw target (world labels), in lines of <paramref name="pixelSize"/> pixels.</summary>
     public void DrawLabel(string value, Vector2 centre, float pixelSize, Color color, float outline, Color outlineColor)
     {
+        // Labels are nearly always one line, drawn every frame: those are drawn without cutting the text.
+        if (value.AsSpan().IndexOfAny('\r', '\n') < 0)
+        {
+            DrawLabelLine(value, 0, 1, centre, pixelSize, color, outline, outlineColor);
+            return;
+        }
+
         var lines = value.Replace("\r\n", "\n").Split('\n');
-        var spacing = pixelSize * Spacing;
-        var top = centre.Y - lines.Length * pixelSize / 2f;
         for (var i = 0; i < lines.Length; i++)
         {
-            var width = Measure(lines[i], pixelSize);
-            var at = new Vector2(centre.X - width / 2f, top + i * pixelSize);
-            if (outline > 0f)
-            {
-                for (var k = 0; k < 8; k++)
-                {
-                    var a = k * MathF.PI / 4f;
-                    DrawLine(lines[i], at + new Vector2(MathF.Cos(a), MathF.Sin(a)) * outline, 0f, pixelSize, spacing, outlineColor, color.A);
-                }
-            }
-
-            DrawLine(lines[i], at, 0f, pixelSize, spacing, color, 1f);
+            DrawLabelLine(lines[i], i, lines.Length, centre, pixelSize, color, outline, outlineColor);
         }
+    }
+
+    private void DrawLabelLine(string line, int index, int count, Vector2 centre, float pixelSize, Color color, float outline, Color outlineColor)
+    {
+        var spacing = pixelSize * Spacing;
+        var top = centre.Y - count * pixelSize / 2f;
+        var width = Measure(line, pixelSize);
+        var at = new Vector2(centre.X - width / 2f, top + index * pixelSize);
+        if (outline > 0f)
+        {
+            for (var k = 0; k < 8; k++)
+            {
+                var a = k * MathF.PI / 4f;
+                DrawLine(line, at + new Vector2(MathF.Cos(a), MathF.Sin(a)) * outline, 0f, pixelSize, spacing, outlineColor, color.A);
+            }
+        }
+
+        DrawLine(line, at, 0f, pixelSize, spacing, color, 1f);
     }
 
     /// <summary>Draws a line run by run, each in its face, advancing along the line's direction.</summary>

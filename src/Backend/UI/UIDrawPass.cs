@@ -13,6 +13,7 @@ namespace Backend.UI;
 public sealed class UIDrawPass : IDrawPass, IDisposable
 {
     private readonly UIMesh _mesh = new();
+    private readonly UIFrame _frame = new();
     private readonly SpriteTextures _textures = new();
     private readonly FontLibrary _fonts = new();
     private readonly GreyShader _grey = new();
@@ -35,8 +36,8 @@ public sealed class UIDrawPass : IDrawPass, IDisposable
         var pixelScale = Screen.Width > 0 ? width / (float)Screen.Width : 1f;
         _texts.Prune();
         DrawWorldLabels(pixelScale, height);
-        var frame = UIFrame.Collect();
-        var items = frame.Items;
+        _frame.Gather();
+        var items = _frame.Items;
         LastItemCount = items.Count;
         if (items.Count == 0)
         {
@@ -44,8 +45,9 @@ public sealed class UIDrawPass : IDrawPass, IDisposable
         }
 
         // Every new character of this frame goes into the atlases before anything is drawn with them.
-        foreach (var item in items)
+        for (var i = 0; i < items.Count; i++)
         {
+            var item = items[i];
             if (item.Graphic is Text { Value.Length: > 0 } text && item.Color.A > 0f)
             {
                 _fonts.Request(text.Value);
@@ -56,8 +58,9 @@ public sealed class UIDrawPass : IDrawPass, IDisposable
         Rect? scissor = null;
         try
         {
-            foreach (var item in items)
+            for (var i = 0; i < items.Count; i++)
             {
+                var item = items[i];
                 if (item.Color.A <= 0.001f)
                 {
                     continue;
@@ -156,8 +159,9 @@ public sealed class UIDrawPass : IDrawPass, IDisposable
         }
 
         var tan = MathF.Tan(camera.FieldOfView * Mathf.Deg2Rad * 0.5f);
-        foreach (var label in labels)
+        for (var i = 0; i < labels.Count; i++)
         {
+            var label = labels[i];
             if (label.Text.Length == 0 || !camera.Sees(label.GameObject.Layer))
             {
                 continue;

@@ -9,6 +9,11 @@ namespace Backend.UI;
 /// <summary>Sends convex UI polygons to the GPU as triangles, mapping local units to the draw target's pixels.</summary>
 internal sealed class UIMesh
 {
+    // Polygons live only while one item is drawn, so their lists are reused from item to item instead of made anew.
+    private readonly List<List<UIVertex>> _polygons = new();
+    private readonly List<List<Vector2>> _outlines = new();
+    private int _polygonsInUse;
+    private int _outlinesInUse;
     private Matrix4x4 _world;
     private float _pixelScale;
     private int _targetHeight;
@@ -18,6 +23,26 @@ internal sealed class UIMesh
         _world = world;
         _pixelScale = pixelScale;
         _targetHeight = targetHeight;
+        _polygonsInUse = 0;
+        _outlinesInUse = 0;
+    }
+
+    /// <summary>An empty polygon for the item being drawn; it is taken back when the next item begins.</summary>
+    public List<UIVertex> Polygon() => Scratch(_polygons, ref _polygonsInUse);
+
+    /// <summary>An empty outline for the item being drawn; it is taken back when the next item begins.</summary>
+    public List<Vector2> Outline() => Scratch(_outlines, ref _outlinesInUse);
+
+    private static List<T> Scratch<T>(List<List<T>> lists, ref int inUse)
+    {
+        if (inUse == lists.Count)
+        {
+            lists.Add(new List<T>());
+        }
+
+        var list = lists[inUse++];
+        list.Clear();
+        return list;
     }
 
     public Vector2 ToTarget(Vector2 local)
@@ -55,49 +80,37 @@ internal sealed class UIMesh
     /// <summary>Cuts a polygon to an image's fill and draws every resulting piece.</summary>
     public void FilledFan(List<UIVertex> polygon, Image image, Rect rect, uint textureId, bool grey)
     {
-        foreach (var piece in FillPieces(polygon, image, rect))
-        {
-            Fan(piece, textureId, grey);
-        }
-    }
-
-    private static IEnumerable<List<UIVertex>> FillPieces(List<UIVertex> polygon, Image image, Rect rect)
-    {
         if (image.Type != ImageType.Filled || image.FillAmount >= 1f)
         {
-            yield return polygon;
-            yield break;
+            Fan(polygon, textureId, grey);
+            return;
         }
 
         var f = image.FillAmount;
         if (f <= 0f)
         {
-            yield break;
+            return;
         }
 
         switch (image.FillMethod)
         {
             case FillMethod.Horizontal:
-                yield return image.FillOrigin == FillOrigin.Right
-                    ? PolygonClipper.Clip(polygon, new Vector2(-1f, 0f), -(rect.XMax - f * rect.Width))
-                    : PolygonClipper.Clip(polygon, new Vector2(1f, 0f), rect.XMin + f * rect.Width);
+                Fan(image.FillOrigin == FillOrigin.Right
+                    ? PolygonClipper.Clip(polygon, new Vector2(-1f, 0f), -(rect.XMax - f * rect.Width), Polygon())
+                    : PolygonClipper.Clip(polygon, new Vector2(1f, 0f), rect.XMin + f * rect.Width, Polygon()), textureId, grey);
                 break;
             case FillMethod.Vertical:
-                yield return image.FillOrigin == FillOrigin.Top
-                    ? PolygonClipper.Clip(polygon, new Vector2(0f, -1f), -(rect.YMax - f * rect.Height))
-                    : PolygonClipper.Clip(polygon, new Vector2(0f, 1f), rect.YMin + f * rect.Height);
+                Fan(image.FillOrigin == FillOrigin.Top
+                    ? PolygonClipper.Clip(polygon, new Vector2(0f, -1f), -(rect.YMax - f * rect.Height), Polygon())
+                    : PolygonClipper.Clip(polygon, new Vector2(0f, 1f), rect.YMin + f * rect.Height, Polygon()), textureId, grey);
                 break;
             default:
-                foreach (var piece in RadialPieces(polygon, image, rect.Center, f))
-                {
-                    yield return piece;
-                }
-
+                RadialFans(polygon, image, rect.Center, f, textureId, grey);
                 break;
         }
     }
 
-    private static IEnumerable<List<UIVertex>> RadialPieces(List<UIVertex> polygon, Image image, Vector2 centre, float fill)
+    private void RadialFans(List<UIVertex> polygon, Image image, Vector2 centre, float fill, uint textureId, bool grey)
     {
         var start = image.RadialOrigin switch
         {
@@ -113,7 +126,7 @@ internal sealed class UIMesh
         {
             var a0 = from + a;
             var a1 = from + MathF.Min(sweep, a + chunk);
-            yield return PolygonClipper.ClipWedge(polygon, centre, a0, a1);
+            Fan(PolygonClipper.ClipWedge(polygon, centre, a0, a1, Polygon(), Polygon()), textureId, grey);
         }
     }
 

@@ -179,8 +179,11 @@ public sealed class Animator : Component
 
     private AnimatorTransition? FindTransition(bool clipEnded)
     {
-        foreach (var t in _controller!.Transitions)
+        // By index: every animated figure asks every frame, and the list's interface enumerator would be allocated.
+        var transitions = _controller!.Transitions;
+        for (var i = 0; i < transitions.Count; i++)
         {
+            var t = transitions[i];
             if (t.From is not null && t.From != CurrentState?.Name)
             {
                 continue;

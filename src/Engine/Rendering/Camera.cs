@@ -19,8 +19,10 @@ public sealed class Camera : Component
     {
         get
         {
-            foreach (var camera in Registry.Live)
+            var live = Registry.Live;
+            for (var i = 0; i < live.Count; i++)
             {
+                var camera = live[i];
                 if (camera.TargetTexture is null && camera.GameObject.CompareTag(MainCameraTag))
                 {
                     return camera;
@@ -62,8 +64,10 @@ public sealed class Camera : Component
         get
         {
             Camera? top = null;
-            foreach (var camera in Registry.Live)
+            var live = Registry.Live;
+            for (var i = 0; i < live.Count; i++)
             {
+                var camera = live[i];
                 if (camera.TargetTexture is null && (top is null || camera.Depth >= top.Depth))
                 {
                     top = camera;
@@ -83,8 +87,10 @@ public sealed class Camera : Component
     public static void CollectDrawOrder(List<Camera> into)
     {
         into.Clear();
-        foreach (var camera in Registry.Live)
+        var live = Registry.Live;
+        for (var i = 0; i < live.Count; i++)
         {
+            var camera = live[i];
             // A camera that draws into an offscreen picture is no part of the window's picture.
             if (camera.TargetTexture is null)
             {
@@ -92,11 +98,13 @@ public sealed class Camera : Component
             }
         }
 
-        // A stable sort, so that cameras of equal depth keep the order they were enabled in.
-        var ordered = into.OrderBy(static c => c.Depth).ToList();
-        var firstShown = ordered.FindLastIndex(static c => c.ClearFlags == CameraClearFlags.Sky);
-        into.Clear();
-        into.AddRange(firstShown > 0 ? ordered.Skip(firstShown) : ordered);
+        // Stable, so that cameras of equal depth keep the order they were enabled in.
+        StableSort.By(into, static c => c.Depth);
+        var firstShown = into.FindLastIndex(static c => c.ClearFlags == CameraClearFlags.Sky);
+        if (firstShown > 0)
+        {
+            into.RemoveRange(0, firstShown);
+        }
     }
 
     /// <summary>Whether objects on <paramref name="layer"/> show through this camera.</summary>

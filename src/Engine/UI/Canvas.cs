@@ -50,24 +50,37 @@ public sealed class Canvas : Component
     public static List<Canvas> ActiveCanvases()
     {
         var list = new List<Canvas>();
-        foreach (var scene in SceneManager.LoadedScenes)
-        {
-            foreach (var root in scene.Roots)
-            {
-                if (!root.ActiveInHierarchy || root.IsDestroyed)
-                {
-                    continue;
-                }
+        CollectActive(list);
+        return list;
+    }
 
-                var canvas = root.GetComponent<Canvas>();
-                if (canvas is not null && canvas.Enabled)
-                {
-                    list.Add(canvas);
-                }
+    /// <summary>Fills <paramref name="into"/> with <see cref="ActiveCanvases()"/>, for a caller that asks every frame.</summary>
+    public static void CollectActive(List<Canvas> into)
+    {
+        into.Clear();
+        AddActive(SceneManager.ActiveScene, into);
+        AddActive(SceneManager.PersistentScene, into);
+
+        // Stable, so that canvases of equal order keep scene order.
+        StableSort.By(into, static c => c.SortingOrder);
+    }
+
+    private static void AddActive(Scene scene, List<Canvas> into)
+    {
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++)
+        {
+            var root = roots[i];
+            if (!root.ActiveInHierarchy || root.IsDestroyed)
+            {
+                continue;
+            }
+
+            var canvas = root.GetComponent<Canvas>();
+            if (canvas is not null && canvas.Enabled)
+            {
+                into.Add(canvas);
             }
         }
-
-        // OrderBy is stable, so canvases of equal order keep scene order.
-        return [.. list.OrderBy(static c => c.SortingOrder)];
     }
 }

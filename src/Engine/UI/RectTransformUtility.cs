@@ -69,11 +69,21 @@ public static class RectTransformUtility
     public static Vector3 ScreenToWorldPoint(Func<Vector3, Vector3> screenToWorld, Vector2 screenPoint, float depth) =>
         screenToWorld(new Vector3(screenPoint, depth));
 
-    public static bool WorldToScreenPoint(Camera camera, Vector3 world, out Vector2 screenPoint) =>
-        WorldToScreenPoint(camera.WorldToScreenPoint, world, out screenPoint);
+    // The camera's own forms call it directly: labels follow their objects every frame, and a delegate made from the
+    // camera's method would be allocated on every call.
+    public static bool WorldToScreenPoint(Camera camera, Vector3 world, out Vector2 screenPoint)
+    {
+        var p = camera.WorldToScreenPoint(world);
+        screenPoint = new Vector2(p.X, p.Y);
+        return p.Z >= 0f;
+    }
 
-    public static bool WorldToLocalPointInRectangle(RectTransform rect, Camera camera, Vector3 world, out Vector2 localPoint) =>
-        WorldToLocalPointInRectangle(rect, camera.WorldToScreenPoint, world, out localPoint);
+    public static bool WorldToLocalPointInRectangle(RectTransform rect, Camera camera, Vector3 world, out Vector2 localPoint)
+    {
+        var inFront = WorldToScreenPoint(camera, world, out var screen);
+        var inverted = ScreenPointToLocalPointInRectangle(rect, screen, out localPoint);
+        return inFront && inverted;
+    }
 
     public static Vector3 ScreenToWorldPoint(Camera camera, Vector2 screenPoint, float depth) =>
         ScreenToWorldPoint(camera.ScreenToWorldPoint, screenPoint, depth);

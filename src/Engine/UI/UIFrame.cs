@@ -9,6 +9,7 @@ namespace Engine.UI;
 public sealed class UIFrame
 {
     private readonly List<UIDrawItem> _items = new();
+    private readonly List<Canvas> _canvases = new();
 
     public IReadOnlyList<UIDrawItem> Items => _items;
 
@@ -16,13 +17,20 @@ public sealed class UIFrame
     public static UIFrame Collect()
     {
         var frame = new UIFrame();
-        foreach (var canvas in Canvas.ActiveCanvases())
+        frame.Gather();
+        return frame;
+    }
+
+    /// <summary>Lays out and gathers the canvases again into this frame, for a caller that does so every frame.</summary>
+    public void Gather()
+    {
+        _items.Clear();
+        Canvas.CollectActive(_canvases);
+        foreach (var canvas in _canvases)
         {
             canvas.UpdateLayout();
-            frame.Visit(canvas.GameObject, 1f, true, null);
+            Visit(canvas.GameObject, 1f, true, null);
         }
-
-        return frame;
     }
 
     /// <summary>The topmost graphic that takes touches at a window point, or null.</summary>
@@ -50,9 +58,11 @@ public sealed class UIFrame
         var rect = go.GetComponent<RectTransform>();
         rect?.SyncSelf();
 
-        foreach (var component in go.Components)
+        // Walked by index: the lists are seen through interfaces, whose enumerators would be allocated for every object.
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            switch (component)
+            switch (components[i])
             {
                 case CanvasGroup { Enabled: true, IsDestroyed: false } group:
                     alpha *= group.Alpha;
@@ -67,9 +77,9 @@ public sealed class UIFrame
 
         if (rect is not null)
         {
-            foreach (var component in go.Components)
+            for (var i = 0; i < components.Count; i++)
             {
-                if (component is Graphic { Enabled: true, IsDestroyed: false } graphic)
+                if (components[i] is Graphic { Enabled: true, IsDestroyed: false } graphic)
                 {
                     var matrix = go.Transform.LocalToWorldMatrix;
                     if (clip is { } c && !Overlaps(c, rect.Rect, matrix))
@@ -85,9 +95,10 @@ public sealed class UIFrame
             }
         }
 
-        foreach (var child in go.Transform.Children)
+        var children = go.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            Visit(child.GameObject, alpha, blocks, clip);
+            Visit(children[i].GameObject, alpha, blocks, clip);
         }
     }
 

@@ -83,5 +83,24 @@ public sealed class ResourcesTests : IDisposable
         Assert.NotSame(brick, Resources.Instantiate("Objs/Brick"));
     }
 
+    [Fact]
+    public void AnOptionalLoadIsSilentOnAMissButStillServesHitsAndRefusesUnsafePaths()
+    {
+        Resources.RegisterLoader<Sprite>(p => p == "Icons/Gold" ? new Sprite(p) : null);
+
+        Assert.Null(Resources.TryLoad<Sprite>("Icons/Missing"));
+        Assert.Null(Resources.TryLoad<TextAsset>("ConfigFile/Missing"));
+        Assert.Null(Resources.TryLoad<Template>("UI/Common/MsgWindow"));
+        Assert.DoesNotContain(_logs.Entries, e => e.Level >= LogLevel.Warning);
+
+        var gold = Resources.TryLoad<Sprite>("Icons/Gold");
+        Assert.NotNull(gold);
+        Assert.Same(gold, Resources.Load<Sprite>("Icons/Gold"));
+        Assert.Equal("{\"a\":1}", Resources.TryLoad<TextAsset>("ConfigFile/Table")?.Text);
+
+        Assert.Null(Resources.TryLoad<Sprite>("../secret"));
+        Assert.Contains(_logs.Entries, e => e.Level == LogLevel.Error && e.Message.StartsWith("Resource path refused", StringComparison.Ordinal));
+    }
+
     private sealed record Sprite(string Path);
 }

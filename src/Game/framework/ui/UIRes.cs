@@ -62,14 +62,19 @@ public static class UIRes
     public static Sprite? LoadSpriteResources(string _name, bool _resident) => LoadSpriteResources(UIAtlasRoot, _name, _resident);
 
     /// <summary>The sprite "<paramref name="_root"/>" + name; resident sprites are cached by the name alone and never dropped.</summary>
-    public static Sprite? LoadSpriteResources(string _root, string _name, bool _resident)
+    public static Sprite? LoadSpriteResources(string _root, string _name, bool _resident) => LoadSprite(_root, _name, _resident, Resources.Load<Sprite>);
+
+    /// <summary>An atlas sprite that may rightly be absent because the caller draws its own: a miss logs nothing.</summary>
+    public static Sprite? TryLoadSpriteResources(string _name, bool _resident) => LoadSprite(UIAtlasRoot, _name, _resident, Resources.TryLoad<Sprite>);
+
+    private static Sprite? LoadSprite(string _root, string _name, bool _resident, Func<string, Sprite?> _load)
     {
         if (_resident && m_ResidentSprites.TryGetValue(_name, out var kept))
         {
             return kept;
         }
 
-        var sprite = Resources.Load<Sprite>(_root + _name);
+        var sprite = _load(_root + _name);
         if (sprite is not null && _resident)
         {
             m_ResidentSprites[_name] = sprite;

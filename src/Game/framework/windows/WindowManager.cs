@@ -9,6 +9,7 @@ namespace Game.Framework;
 public sealed class WindowManager : Singleton<WindowManager>
 {
     private readonly Dictionary<EWindowType, BaseWindow> mWidowDic = new();
+    private readonly List<BaseWindow> m_updating = new();
 
     public WindowManager()
     {
@@ -71,7 +72,10 @@ public sealed class WindowManager : Singleton<WindowManager>
 
     public void MUpdate(float deltaTime)
     {
-        foreach (var window in mWidowDic.Values.ToArray())
+        // A window may open or close others while it updates, so the frame walks a copy, kept from frame to frame.
+        m_updating.Clear();
+        m_updating.AddRange(mWidowDic.Values);
+        foreach (var window in m_updating)
         {
             if (window.IsVisible())
             {

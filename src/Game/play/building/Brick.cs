@@ -108,7 +108,7 @@ public sealed class Brick : PooledObj
     {
         while (true)
         {
-            yield return new WaitForEndOfFrame();
+            yield return WaitForEndOfFrame.Each;
             var buff = BuildingHooks.GoldBuffActive();
             if (buff && m_goldBrick is null)
             {

@@ -84,7 +84,7 @@ public sealed class BrickHeap : Component
     {
         while (true)
         {
-            yield return new WaitForEndOfFrame();
+            yield return WaitForEndOfFrame.Each;
             var buff = BuildingHooks.GoldBuffActive();
             if (buff && !m_goldBrick)
             {

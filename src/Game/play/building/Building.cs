@@ -42,6 +42,21 @@ public sealed class Building : Component
     {
         combineMesh = GetComponent<BuildingCombineMeshControll>();
         combineMesh?.Init();
+
+        // The sets that start full are merged together once all have started, rather than one after another.
+        combineMesh?.BeginBatch();
+        try
+        {
+            StartSets(finishCount, laidBySet);
+        }
+        finally
+        {
+            combineMesh?.EndBatch();
+        }
+    }
+
+    private void StartSets(int finishCount, IReadOnlyList<int>? laidBySet)
+    {
         var index = 0;
         foreach (var layer in layers)
         {

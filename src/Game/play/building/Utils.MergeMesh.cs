@@ -21,6 +21,38 @@ public static class UtilsMergeMesh
     private static GameObject? MergeRecords(Transform parent, IReadOnlyList<BrickData> records)
     {
         _ = parent;
+        if (PrepareSetMerge(records) is not { } merge)
+        {
+            return null;
+        }
+
+        merge.Combine();
+        return merge.Finish();
+    }
+
+    /// <summary>
+    /// A mesh too big for any merged part is left out here, on the frame thread, so that the baking never has a
+    /// reason to log from another thread.
+    /// </summary>
+    private static bool FitsOnePart(Mesh mesh)
+    {
+        var vertices = Math.Max(mesh.VertexCount, mesh.Simplified?.VertexCount ?? 0);
+        if (vertices <= Mesh.MaxVertices16Bit)
+        {
+            return true;
+        }
+
+        Debug.LogError($"Mesh '{mesh.Name}' has {vertices} vertices, more than one merged part may hold ({Mesh.MaxVertices16Bit}); it is left out");
+        return false;
+    }
+
+    /// <summary>
+    /// The first step of merging a set's records, on the frame thread: where every brick goes, and with which mesh.
+    /// The costly middle step, <see cref="SetMerge.Combine"/>, touches no object and may run on any thread, several
+    /// sets at once; <see cref="SetMerge.Finish"/> makes the object on the frame thread. Null when there is nothing to merge.
+    /// </summary>
+    internal static SetMerge? PrepareSetMerge(IReadOnlyList<BrickData> records)
+    {
         if (records.Count == 0)
         {
             return null;
@@ -33,13 +65,13 @@ public static class UtilsMergeMesh
             var node = PlacementNode(i);
             records[i].GetTransform(node);
             var mesh = looks?.BuildingMesh(records[i].me);
-            if (mesh is not null)
+            if (mesh is not null && FitsOnePart(mesh))
             {
                 instances.Add(new CombineInstance(mesh, node.LocalToWorldMatrix));
             }
         }
 
-        return MergedObject(instances, looks?.BuildingMat(records[0].m));
+        return new SetMerge(instances, looks?.BuildingMat(records[0].m));
     }
 
     /// <summary>Every mesh under <paramref name="parent"/> merged into one object; nothing in the game calls it.</summary>
@@ -59,10 +91,13 @@ public static class UtilsMergeMesh
         return MergedObject(instances, material);
     }
 
-    private static GameObject MergedObject(List<CombineInstance> instances, Material? material)
+    private static GameObject MergedObject(List<CombineInstance> instances, Material? material) =>
+        MergedObject(MeshCombiner.Combine(instances, Utils.MergedObjectName), material);
+
+    /// <summary>The object that shows a set's merged parts: the first at the root, the others its children.</summary>
+    internal static GameObject MergedObject(IReadOnlyList<Mesh> parts, Material? material)
     {
         var merged = new GameObject(Utils.MergedObjectName);
-        var parts = MeshCombiner.Combine(instances, Utils.MergedObjectName);
         for (var i = 0; i < parts.Count; i++)
         {
             var holder = i == 0 ? merged : new GameObject($"{Utils.MergedObjectName} {i}", merged.Transform);
@@ -89,5 +124,36 @@ public static class UtilsMergeMesh
         }
 
         return node;
+    }
+
+    /// <summary>One set's merge between its steps: the placed meshes, then the merged parts.</summary>
+    internal sealed class SetMerge(List<CombineInstance> instances, Material? material)
+    {
+        private IReadOnlyList<Mesh>? _parts;
+
+        /// <summary>How many meshes go into the set's merge.</summary>
+        public int Size => instances.Count;
+
+        /// <summary>The baked parts, once <see cref="Combine"/> has run and did not fail.</summary>
+        public IReadOnlyList<Mesh>? Parts => _parts;
+
+        /// <summary>What went wrong while baking, for the frame thread to report.</summary>
+        public Exception? Failure { get; private set; }
+
+        /// <summary>Bakes the parts; reads only the placed meshes, so it may run off the frame thread.</summary>
+        public void Combine()
+        {
+            try
+            {
+                _parts = MeshCombiner.Combine(instances, Utils.MergedObjectName);
+            }
+            catch (Exception e)
+            {
+                Failure = e;
+            }
+        }
+
+        /// <summary>The merged object, on the frame thread, once the parts are baked.</summary>
+        public GameObject Finish() => MergedObject(_parts ?? throw new InvalidOperationException("The set's merge was not combined"), material);
     }
 }

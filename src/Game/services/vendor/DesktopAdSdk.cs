@@ -181,22 +181,16 @@ public sealed class DesktopAdSdk
     /// <summary>Advances loads and the playing video by real seconds.</summary>
     public void Tick(float seconds)
     {
-        Advance(pendingVideos, seconds, placement =>
+        // Called every frame: the loads are only walked, and their callbacks only made, while some are pending.
+        if (pendingVideos.Count > 0)
         {
-            if (Failure == DesktopAdFailure.noFill)
-            {
-                RewardedListener?.OnLoadFailed(placement, 4, "no fill");
-                return;
-            }
+            Advance(pendingVideos, seconds, VideoLoaded);
+        }
 
-            readyVideos.Add(placement);
-            RewardedListener?.OnLoaded(placement);
-        });
-        Advance(pendingBanners, seconds, placement =>
+        if (pendingBanners.Count > 0)
         {
-            loadedBanners.Add(placement);
-            BannerListener?.OnLoaded(placement);
-        });
+            Advance(pendingBanners, seconds, BannerLoaded);
+        }
 
         if (Playing is { } early && Failure == DesktopAdFailure.closeEarly && early.Remaining <= VideoSeconds / 2f)
         {
@@ -210,6 +204,24 @@ public sealed class DesktopAdSdk
             RewardedListener?.OnReward(playback.PlacementId);
             RewardedListener?.OnClosed(playback.PlacementId, true);
         }
+    }
+
+    private void VideoLoaded(string placement)
+    {
+        if (Failure == DesktopAdFailure.noFill)
+        {
+            RewardedListener?.OnLoadFailed(placement, 4, "no fill");
+            return;
+        }
+
+        readyVideos.Add(placement);
+        RewardedListener?.OnLoaded(placement);
+    }
+
+    private void BannerLoaded(string placement)
+    {
+        loadedBanners.Add(placement);
+        BannerListener?.OnLoaded(placement);
     }
 
     private static void Advance(Dictionary<string, float> pending, float seconds, Action<string> done)

@@ -45,11 +45,28 @@ public sealed class HudColumn : Component
         }
     }
 
+    /// <summary>Walked in place rather than through a gathered array, since the column asks for every slot every frame.</summary>
     private static bool ShowsSomething(Transform slot)
     {
-        foreach (var graphic in slot.GameObject.GetComponentsInChildren<Graphic>())
+        var go = slot.GameObject;
+        if (!go.ActiveInHierarchy)
         {
-            if (graphic.Enabled && graphic.GameObject.ActiveInHierarchy)
+            return false;
+        }
+
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Graphic { Enabled: true, IsDestroyed: false })
+            {
+                return true;
+            }
+        }
+
+        var children = slot.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (ShowsSomething(children[i]))
             {
                 return true;
             }

@@ -12,14 +12,26 @@ public static class ConstructionArt
 {
     public const string Root = "Construction/";
 
+    private static readonly Dictionary<string, Sprite> Drawn = new(StringComparer.Ordinal);
+
     public static Sprite Get(string name)
     {
-        if (UIRes.LoadSpriteResources(Root + name, true) is { } file)
+        if (UIRes.TryLoadSpriteResources(Root + name, true) is { } file)
         {
             return file;
         }
 
-        return name switch
+        if (!Drawn.TryGetValue(name, out var drawn))
+        {
+            drawn = Draw(name);
+            Drawn[name] = drawn;
+        }
+
+        return drawn;
+    }
+
+    private static Sprite Draw(string name) =>
+        name switch
         {
             "landBg" => HudArt.Glossy("#9CCC65", "#558B2F", 56f, 8f, "#F1F8E9", 0.35f),
             "seaLandBg" => HudArt.Glossy("#4FC3F7", "#0277BD", 56f, 8f, "#E1F5FE", 0.35f),
@@ -29,7 +41,6 @@ public static class ConstructionArt
             "finish" => HudArt.Disc("#FFE082", "#FF8F00", 6f, "#FFF8E1", 0.45f),
             _ => HudArt.Glossy("#E0E0E0", "#9E9E9E", 24f, 4f, "#FFFFFF", 0.2f),
         };
-    }
 
     /// <summary>A world's colour: green for the valley and every other world, blue for the coast (world 1).</summary>
     public static Color WorldColor(int world) => world == 1 ? new Color(22 / 255f, 117 / 255f, 204 / 255f, 1f) : new Color(51 / 255f, 161 / 255f, 61 / 255f, 1f);
