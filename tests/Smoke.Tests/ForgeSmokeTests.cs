@@ -14,7 +14,7 @@ public sealed class ForgeSmokeTests
         var dataDir = Path.Combine(Path.GetTempPath(), "bricktown-forge-" + Guid.NewGuid().ToString("N"));
         try
         {
-            Play(x, display, dataDir, _ => Thread.Sleep(TimeSpan.FromSeconds(6)));
+            SavedGame.Play(x, display, dataDir, _ => Thread.Sleep(TimeSpan.FromSeconds(6)));
 
             // A player past the tutorial, two pieces short of the first tool.
             SavedRecords.Edit(
@@ -27,7 +27,7 @@ public sealed class ForgeSmokeTests
                 }),
                 ("UserTool0", static state => state["BuildingToolId"] = 1));
 
-            Play(x, display, dataDir, game =>
+            SavedGame.Play(x, display, dataDir, game =>
             {
                 Thread.Sleep(TimeSpan.FromSeconds(8));
                 Pointer.Click(display, 62, 660);
@@ -53,17 +53,5 @@ public sealed class ForgeSmokeTests
                 Directory.Delete(dataDir, recursive: true);
             }
         }
-    }
-
-    private static void Play(X11Windows x, string display, string dataDir, Action<GameProcess> during)
-    {
-        using var game = GameProcess.Start(display, dataDir: dataDir);
-        var window = GameWindow.WaitFor(x, game);
-        during(game);
-        Assert.False(game.HasExited, game.EndedByItself);
-        x.RequestClose(window);
-        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(20)), "the game did not end after its window was closed:\n" + game.Output);
-        Assert.DoesNotContain("Unhandled", game.Output);
-        Assert.DoesNotContain("ERROR", game.Output);
     }
 }

@@ -10,8 +10,6 @@ namespace Smoke.Tests;
 /// </summary>
 public sealed class MapSmokeTests
 {
-    private const string XdoTool = "/usr/bin/xdotool";
-
     [SkippableFact]
     public void The_map_leads_to_both_worlds_and_to_a_finished_building_in_review()
     {
@@ -19,20 +17,20 @@ public sealed class MapSmokeTests
         try
         {
             Advance(dataDir, finished: 7, at: 7);
-            Play(x, display, dataDir, () =>
+            SavedGame.Play(x, display, dataDir, _ =>
             {
                 // The HUD's map button, right under the building's progress bar.
-                Click(492, 170, 14);
+                Click(display, 492, 170, 14);
                 Thread.Sleep(TimeSpan.FromSeconds(10));
                 var map = ScreenShots.Capture(display, "map-both-worlds");
                 Assert.True(ScreenShots.DistinctColours(map) > 800, $"the map looks empty ({map})");
 
-                Click(492, 57, 2);
+                Click(display, 492, 57, 2);
                 var chooser = ScreenShots.Capture(display, "map-world-chooser");
                 Assert.True(ScreenShots.DistinctColours(chooser) > 300, $"the world chooser looks empty ({chooser})");
 
                 // The valley is all built: choosing it opens its last building in review.
-                Click(270, 365, 12);
+                Click(display, 270, 365, 12);
                 ScreenShots.Capture(display, "review-finished-building");
             });
             using var store = SqliteKeyValueStore.Open(SavedRecords.StoreFile(dataDir));
@@ -52,13 +50,13 @@ public sealed class MapSmokeTests
         try
         {
             Advance(dataDir, finished: 12, at: 11);
-            Play(x, display, dataDir, () =>
+            SavedGame.Play(x, display, dataDir, _ =>
             {
                 // Review of the last building: its next button offers the replay.
-                Click(470, 850, 14);
+                Click(display, 470, 850, 14);
                 var offer = ScreenShots.Capture(display, "replay-popup");
                 Assert.True(ScreenShots.DistinctColours(offer) > 300, $"the replay offer looks empty ({offer})");
-                Click(270, 630, 10);
+                Click(display, 270, 630, 10);
             });
             using var store = SqliteKeyValueStore.Open(SavedRecords.StoreFile(dataDir));
             Assert.Equal(0, SavedRecords.Read(store, "UserData0")["AtBuilding"]!.GetValue<int>());
@@ -75,10 +73,10 @@ public sealed class MapSmokeTests
     private static (X11Windows X, string Display, string DataDir) Prepare(string prefix)
     {
         var display = GameWindow.RequireDisplay();
-        Skip.IfNot(File.Exists(XdoTool), "xdotool is needed to click in the window");
+        Skip.IfNot(Pointer.Available, "xdotool is needed to click in the window");
         var x = GameWindow.Connect(display);
         var dataDir = Path.Combine(Path.GetTempPath(), prefix + Guid.NewGuid().ToString("N"));
-        Play(x, display, dataDir, () => Thread.Sleep(TimeSpan.FromSeconds(4)));
+        SavedGame.Play(x, display, dataDir, _ => Thread.Sleep(TimeSpan.FromSeconds(4)));
         return (x, display, dataDir);
     }
 
@@ -126,22 +124,10 @@ public sealed class MapSmokeTests
         }
     }
 
-    private static void Click(int x, int y, int waitSeconds)
+    private static void Click(string display, int x, int y, int waitSeconds)
     {
         Thread.Sleep(TimeSpan.FromSeconds(waitSeconds));
-        ScreenShots.Run(XdoTool, ["mousemove", x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture), "mousedown", "1", "sleep", "0.15", "mouseup", "1"]);
+        Pointer.Click(display, x, y);
         Thread.Sleep(TimeSpan.FromSeconds(1));
-    }
-
-    private static void Play(X11Windows x, string display, string dataDir, Action during)
-    {
-        using var game = GameProcess.Start(display, dataDir: dataDir);
-        var window = GameWindow.WaitFor(x, game);
-        during();
-        Assert.False(game.HasExited, game.EndedByItself);
-        x.RequestClose(window);
-        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(20)), "the game did not end after its window was closed:\n" + game.Output);
-        Assert.DoesNotContain("Unhandled", game.Output);
-        Assert.DoesNotContain("ERROR", game.Output);
     }
 }
