@@ -279,13 +279,20 @@ public static class RaylibHost
         (KeyCode.Escape, KeyboardKey.Escape),
     ];
 
+    /// <summary>
+    /// Raylib queues every key press of the frame, so a key pressed and let go between two frames is seen too (the
+    /// per-frame key state would have lost it).
+    /// </summary>
     private static void ReportKeys()
     {
-        foreach (var (key, raylibKey) in WatchedKeys)
+        for (var pressed = (KeyboardKey)Raylib.GetKeyPressed(); pressed != KeyboardKey.Null; pressed = (KeyboardKey)Raylib.GetKeyPressed())
         {
-            if (Raylib.IsKeyPressed(raylibKey))
+            foreach (var (key, raylibKey) in WatchedKeys)
             {
-                Input.ReportKeyPressed(key);
+                if (raylibKey == pressed)
+                {
+                    Input.ReportKeyPressed(key);
+                }
             }
         }
     }

@@ -57,6 +57,7 @@ public sealed class GameWiring : IGameSteps
 
     public IEnumerator LoadRemoteSwitches()
     {
+        // While the reply is awaited the loading picture stays up; the start takes it down before the loading state.
         var fetch = BMSConfigLoader.FetchInBackground();
         if (!fetch.IsCompleted)
         {
@@ -68,7 +69,6 @@ public sealed class GameWiring : IGameSteps
             yield return null;
         }
 
-        LoadingBackdrop.Hide();
         BMSConfigLoader.Install(fetch);
         AdManager.Instance.SetAdActive(true);
         AndroidUtils.Instance.CheckPermission();
