@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 using Game.Services;
 using Game.UI;
 
@@ -97,11 +98,12 @@ public sealed class PlatformStartTests : IDisposable
     }
 
     [Theory]
-    [InlineData("zh", "隐私", "允许砖块小镇使用权限？")]
-    [InlineData("en", "Privacy", "Allow Brick Town?")]
-    [InlineData("fr", "Privacy", "Allow Brick Town?")]
-    [InlineData("broken", "Privacy", "Allow Brick Town?")]
-    public void The_dialogs_speak_the_system_language_before_and_after_start_up_loads_it(string system, string privacyTitle, string permissionTitle)
+    [InlineData("zh", "隐私", "允许砖块小镇使用权限？", "砌一块砖，建一座小镇")]
+    [InlineData("en", "Privacy", "Allow Brick Town?", "Lay a brick, build a town")]
+    [InlineData("fr", "Privacy", "Allow Brick Town?", "Lay a brick, build a town")]
+    [InlineData("broken", "Privacy", "Allow Brick Town?", "Lay a brick, build a town")]
+    public void The_dialogs_and_the_loading_screen_speak_the_system_language_before_and_after_start_up_loads_it(
+        string system, string privacyTitle, string permissionTitle, string credit)
     {
         if (system == "broken")
         {
@@ -115,6 +117,8 @@ public sealed class PlatformStartTests : IDisposable
 
         var permission = WaitForDialog(DesktopHost.PermissionDialog);
         Assert.Equal(permissionTitle, permission.Title);
+        var texts = SceneManager.LoadedScenes.SelectMany(s => s.Roots).SelectMany(r => r.GetComponentsInChildren<Text>(true));
+        Assert.Equal(credit, texts.First(t => t.GameObject.Name == "Credit").Value);
         Assert.Equal(system == "broken" ? string.Empty : system == "zh" ? "zh" : "en", Localization.Instance.CurrentLanguage);
     }
 

@@ -64,7 +64,7 @@ public static class LoadingTemplates
         }
         else if (first)
         {
-            var credit = UIFactory.Text("Credit", root.Transform, "Lay a brick, build a town", 42f, new Color(1f, 1f, 1f, 0.9f), 1000f, 60f);
+            var credit = UIFactory.Text("Credit", root.Transform, EarlyTexts.Get("Loading.credit", "Lay a brick, build a town"), 42f, new Color(1f, 1f, 1f, 0.9f), 1000f, 60f);
             credit.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 70f));
             credit.ShadowOffset = 2f;
             credit.OutlineColor = new Color(0f, 0.2f, 0f, 0.5f);

@@ -15,23 +15,23 @@ public sealed class DesktopHost : IAndroidHost
 
     public void RequestPermission(string target, string method) => HostDialog.Open(
         PermissionDialog,
-        HostTexts.Get("HostPermission.title", "Allow Brick Town?"),
-        HostTexts.Get("HostPermission.body", "Brick Town asks to use the device's storage and network for its videos and their rewards."),
-        HostTexts.Get("HostPermission.deny", "Deny"),
+        EarlyTexts.Get("HostPermission.title", "Allow Brick Town?"),
+        EarlyTexts.Get("HostPermission.body", "Brick Town asks to use the device's storage and network for its videos and their rewards."),
+        EarlyTexts.Get("HostPermission.deny", "Deny"),
         () => HostMessages.Send(target, method, AdCallBackReceiver.PermissionRefused),
-        HostTexts.Get("HostPermission.allow", "Allow"),
+        EarlyTexts.Get("HostPermission.allow", "Allow"),
         () => HostMessages.Send(target, method, "YES"));
 
     public void ShowPrivacy() => HostDialog.Open(
         PrivacyDialog,
-        HostTexts.Get("HostPrivacy.title", "Privacy"),
-        HostTexts.Get(
+        EarlyTexts.Get("HostPrivacy.title", "Privacy"),
+        EarlyTexts.Get(
             "HostPrivacy.body",
             "Brick Town keeps your progress on this computer and counts how the game is played to make it better. "
             + "Nothing that names you leaves this computer. Accept to play; decline closes the game."),
-        HostTexts.Get("HostPrivacy.decline", "Decline"),
+        EarlyTexts.Get("HostPrivacy.decline", "Decline"),
         static () => HostMessages.Send(UnionSdkCallback.ObjectName, nameof(UnionSdkCallback.onPrivacyReject)),
-        HostTexts.Get("HostPrivacy.accept", "Accept"),
+        EarlyTexts.Get("HostPrivacy.accept", "Accept"),
         static () => HostMessages.Send(UnionSdkCallback.ObjectName, nameof(UnionSdkCallback.onPrivacyAccept)));
 
     public string? GetSystemLanguage()

@@ -24,10 +24,7 @@ public static class TestBenchScene
         _ = scene;
 
         // The bench comes before the start-up that loads the language; the puzzle's texts need it.
-        if (Localization.Instance.CurrentLanguage.Length == 0)
-        {
-            Localization.Instance.LoadLanguage(LanguageAdapter.GetLanguage());
-        }
+        EarlyTexts.EnsureLanguage();
 
         var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         var view = camera.AddComponent<Camera>();

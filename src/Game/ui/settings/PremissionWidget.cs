@@ -45,12 +45,7 @@ public sealed class PremissionWidget : Component
             return;
         }
 
-        var table = Localization.Instance;
-        if (table.CurrentLanguage.Length == 0)
-        {
-            table.LoadLanguage(LanguageAdapter.GetLanguage());
-        }
-
+        EarlyTexts.EnsureLanguage();
         child.SetActive(true);
         foreach (var label in child.GetComponentsInChildren<Localize>(true))
         {
