@@ -85,6 +85,25 @@ public sealed class HomeForegroundTests
         Assert.True(signIn.Showing);
     }
 
+    [Fact]
+    public void The_tasks_own_reminder_waits_for_the_screw_puzzle_too()
+    {
+        using var road = Start();
+        HomeHooks.CreatePuzzle = static () => new StandInPuzzle();
+        var popup = Popup<TaskPopupWidget>(road, HudLayout.TaskWidget);
+        TaskCreater.UpgradeWorker(9);
+        popup.Hide();
+        RuntimeConfig.TaskHaveAutoPopup = false;
+        ConfigModel.BMSConfig.TaskWindowAutoPopup = 1;
+
+        HomeController.Instance.EnterMake(new OrnamentData(road.Map.GetUserAtRealBuildingID(), 0, OrnamentData.FreeUnlockType, true));
+        road.Game.Host.Run(200, 0.1f);
+        Assert.False(popup.Showing);
+
+        HomeController.Instance.ExitMake();
+        Assert.True(road.Game.RunUntil(() => popup.Showing, 2f));
+    }
+
     private sealed class StandInPuzzle : IScrewPuzzle
     {
         private Action<int>? onQuit;

@@ -89,7 +89,8 @@ public sealed class TaskButton : Component
         && !RuntimeConfig.TaskHaveAutoPopup
         && ConfigModel.BMSConfig.TaskWindowAutoPopup == 1
         && !GameData.Instance.MainUserData.TaskRedPointClick
-        && !GameData.Instance.NewHand.ClickTaskButton;
+        && !GameData.Instance.NewHand.ClickTaskButton
+        && !HomeForeground.Taken;
 
     private void Press()
     {
