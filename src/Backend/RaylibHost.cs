@@ -131,11 +131,18 @@ public static class RaylibHost
 
     /// <summary>
     /// Shows <paramref name="message"/> alone in the game's window until the player closes it (or presses Enter or
-    /// Escape), for a start that cannot go on; false when no window can be opened, so only the log has it.
+    /// Escape), for a start that cannot go on; false when no window can be opened, so only the log has it. Called
+    /// while <see cref="Run"/> has the window open, it shows the message in that window under the options' title and
+    /// leaves the window to <see cref="Run"/>.
     /// </summary>
     public static bool ShowMessage(RaylibHostOptions options, string message)
     {
-        if (!OpenWindow(options, 0))
+        var ownWindow = !IsRunning;
+        if (!ownWindow)
+        {
+            Raylib.SetWindowTitle(options.Title);
+        }
+        else if (!OpenWindow(options, 0))
         {
             return false;
         }
@@ -152,7 +159,11 @@ public static class RaylibHost
             }
         }
 
-        Raylib.CloseWindow();
+        if (ownWindow)
+        {
+            Raylib.CloseWindow();
+        }
+
         return true;
     }
 

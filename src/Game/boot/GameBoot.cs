@@ -40,6 +40,22 @@ public static class GameBoot
     /// <summary>Starts paying, on a worker thread, the first-use costs that would otherwise hold up the first frame.</summary>
     public static void StartWarmUp() => StartupWarmUp.Start();
 
+    /// <summary>
+    /// <see cref="InstallSaveStore"/>, then <see cref="Prepare"/> when the store is in use, on a worker thread, so the
+    /// main thread can open the window meanwhile; the result is the store's failure, or null. Nothing else may run
+    /// game code until it has finished.
+    /// </summary>
+    public static Task<StartupFailure?> StartPreparing() => Task.Run(static () =>
+    {
+        if (InstallSaveStore() is { } failure)
+        {
+            return failure;
+        }
+
+        Prepare();
+        return (StartupFailure?)null;
+    });
+
     /// <summary>Registers the scenes and hands the start-up its layers.</summary>
     public static void Prepare()
     {
