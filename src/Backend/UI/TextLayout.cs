@@ -6,8 +6,10 @@ namespace Backend.UI;
 /// Breaks a text into lines that fit a width: at spaces for words, anywhere between wide (Chinese) characters,
 /// and inside a word only when the word alone is wider than the line.
 /// </summary>
-internal static class TextLayout
+public static class TextLayout
 {
+    private static readonly HashSet<int> ClosingPunctuation = [.. "。，、！？：；）」』】》〉～".EnumerateRunes().Select(r => r.Value)];
+
     public static List<string> Lines(string text, float maxWidth, bool wrap, Func<string, float> measure)
     {
         var lines = new List<string>();
@@ -54,9 +56,13 @@ internal static class TextLayout
         return lines;
     }
 
-    /// <summary>Words with their trailing spaces; each wide character is a token of its own.</summary>
-    private static IEnumerable<string> Tokens(string paragraph)
+    /// <summary>
+    /// Words with their trailing spaces; each wide character is a token of its own, except that closing punctuation
+    /// stays with the character before it, so no line starts with a lone full stop or comma.
+    /// </summary>
+    private static List<string> Tokens(string paragraph)
     {
+        var tokens = new List<string>();
         var word = new StringBuilder();
         foreach (var rune in paragraph.EnumerateRunes())
         {
@@ -65,26 +71,36 @@ internal static class TextLayout
             {
                 if (word.Length > 0)
                 {
-                    yield return word.ToString();
+                    tokens.Add(word.ToString());
                     word.Clear();
                 }
 
-                yield return s;
+                if (tokens.Count > 0 && ClosingPunctuation.Contains(rune.Value))
+                {
+                    tokens[^1] += s;
+                }
+                else
+                {
+                    tokens.Add(s);
+                }
+
                 continue;
             }
 
             word.Append(s);
             if (rune.Value == ' ')
             {
-                yield return word.ToString();
+                tokens.Add(word.ToString());
                 word.Clear();
             }
         }
 
         if (word.Length > 0)
         {
-            yield return word.ToString();
+            tokens.Add(word.ToString());
         }
+
+        return tokens;
     }
 
     private static IEnumerable<string> SplitLong(string token, float maxWidth, Func<string, float> measure)

@@ -54,6 +54,7 @@ public sealed class DynamicScrollViewOranamentItem : Component
         if (oLogo is not null)
         {
             oLogo.Color = OrnamentLook.Colour(m_oConfig.Type);
+            OrnamentIcons.Show(oLogo, m_oConfig.Type);
         }
 
         buttonOrna?.OnClick.RemoveAllListeners();

@@ -100,6 +100,7 @@ public sealed class OrnamentPopupWidget : PopupWidget, IHudWidget
         if (logoImage is not null)
         {
             logoImage.Color = OrnamentLook.Colour(rows[index].Type);
+            OrnamentIcons.Show(logoImage, rows[index].Type);
         }
 
         if (returnButton is not null)

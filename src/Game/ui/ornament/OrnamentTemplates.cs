@@ -47,8 +47,6 @@ public static class OrnamentTemplates
     {
         var badge = UIFactory.Image("Logo", parent, HudArt.Disc("#FFFFFF", "#E0E0E0", 6f, "#FFFFFF", 0.45f), Color.White, size, size);
         badge.RaycastTarget = false;
-        var inner = UIFactory.Image("Shape", badge.Transform, BuiltinSprites.RoundedRect(size * 0.12f), Color.FromHex("#FFFFFF"), size * 0.5f, size * 0.5f);
-        inner.RaycastTarget = false;
         return badge;
     }
 
