@@ -229,4 +229,27 @@ public sealed class TutorialTests
         EventCenter.Broadcast(EGameEvent.home_NewHandSkin, NewHandTypes.nhUpgradUser);
         Assert.Equal(3, SavedIndex(hud));
     }
+
+    [Fact]
+    public void A_helicopter_filled_while_away_is_offered_before_the_welcome_and_the_welcome_waits_until_it_is_closed()
+    {
+        using var hud = StartWholeGame();
+        var canteen = GameData.Instance.TemWkGame;
+        canteen.TemFinishWorkerCount = canteen.PlayerMaxSeats();
+
+        // The entry's offer of a helicopter that filled while the player was away, before the welcome's 0.4 s.
+        Assert.False(Hint(hud).HintShowing);
+        EventCenter.Broadcast(EGameEvent.home_Tem_OpenTemOffineView);
+        hud.Frames(2);
+        var helicopter = Widget<TemOfflineWidget>(hud, HudLayout.TemOfflineWidget);
+        Assert.True(helicopter.showing);
+
+        Assert.False(hud.Road.Game.RunUntil(() => Hint(hud).HintShowing, 3f), "the welcome came over the helicopter's offer");
+        Assert.True(helicopter.showing);
+
+        helicopter.returnButton!.Press();
+        Assert.True(hud.Road.Game.RunUntil(() => HintShows(hud, NewHandTypes.nhHomewelcome), 1f));
+        Assert.False(helicopter.showing);
+        Assert.Equal(-1, SavedIndex(hud));
+    }
 }

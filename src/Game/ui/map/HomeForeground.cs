@@ -11,6 +11,7 @@ namespace Game.UI;
 public static class HomeForeground
 {
     private static readonly List<(Component Owner, Action Show)> Waiting = [];
+    private static readonly List<PopupWidget> Shown = [];
     private static NewWorldWelcomeWidget? welcome;
 
     public static bool Taken =>
@@ -22,13 +23,26 @@ public static class HomeForeground
     private static bool TutorialStepWaiting() =>
         WindowManager.HasInstance && WindowManager.Instance.GetWindow(EWindowType.EWT_HomeWindow) is HomeWindow { NewHandHelp.StepWaiting: true };
 
+    /// <summary>
+    /// A popup that opened by itself through here is still on screen. A tutorial step that comes after it waits for
+    /// it to be closed rather than pointing at a control under it.
+    /// </summary>
+    public static bool PopupUp
+    {
+        get
+        {
+            Shown.RemoveAll(static p => !EngineObject.IsAlive(p) || !p.showing);
+            return Shown.Count > 0;
+        }
+    }
+
     /// <summary>Shows at once when the foreground is free, otherwise as soon as it is; a second request of the same owner replaces its first.</summary>
     public static void WhenFree(Component owner, Action show)
     {
         Forget(owner);
         if (!Taken)
         {
-            show();
+            ShowNow(owner, show);
             return;
         }
 
@@ -47,8 +61,17 @@ public static class HomeForeground
             Waiting.RemoveAt(0);
             if (EngineObject.IsAlive(owner))
             {
-                show();
+                ShowNow(owner, show);
             }
+        }
+    }
+
+    private static void ShowNow(Component owner, Action show)
+    {
+        show();
+        if (owner is PopupWidget popup && !Shown.Contains(popup))
+        {
+            Shown.Add(popup);
         }
     }
 
@@ -75,6 +98,7 @@ public static class HomeForeground
     public static void Reset()
     {
         Waiting.Clear();
+        Shown.Clear();
         welcome = null;
     }
 

@@ -38,6 +38,13 @@ public sealed class HomeTapSteps
     public IEnumerator Run()
     {
         yield return new WaitForSeconds(WelcomeDelaySeconds);
+
+        // A popup that opened at the entry (the helicopter filled while the player was away) is read and closed first.
+        while (HomeForeground.PopupUp)
+        {
+            yield return new WaitForSeconds(RecheckSeconds);
+        }
+
         m_welcome = new NewHandObj(NewHandTypes.nhHomewelcome, m_user.NewHandIndex);
         if (m_user.NewHandIndex == -1)
         {
