@@ -29,62 +29,86 @@ public static unsafe class PointerButtonEvents
 
     private static delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void> _chained;
     private static IntPtr _hookedWindow;
+    private static Task<CallbackAddresses>? _lookup;
 
-    /// <summary>Whether button events of the open window reach the engine as they happen (false: once per frame).</summary>
-    public static bool Installed => _hookedWindow != IntPtr.Zero && _hookedWindow == (IntPtr)Raylib.GetWindowHandle();
+    /// <summary>
+    /// Starts looking up the callback setter, off the main thread: reading the library's symbol table takes some
+    /// tens of milliseconds that the first frame need not wait for. Call once raylib's library is loaded.
+    /// </summary>
+    public static void BeginLookup() => _lookup ??= Task.Run(FindAddresses);
 
-    /// <summary>Puts the event callback in front of raylib's; call once the window is open.</summary>
-    public static void Install()
+    /// <summary>Each frame before the input is read: hooks the open window once the lookup has finished.</summary>
+    public static void InstallWhenFound()
     {
+        if (_lookup is not { IsCompleted: true } lookup)
+        {
+            return;
+        }
+
         var window = (IntPtr)Raylib.GetWindowHandle();
         if (window == IntPtr.Zero || window == _hookedWindow)
         {
             return;
         }
 
-        var reason = TryInstall(window);
+        var found = lookup.IsCompletedSuccessfully ? lookup.Result : new CallbackAddresses(0, 0, lookup.Exception?.GetBaseException().Message);
+        var reason = found.Problem ?? Hook(window, found);
+        _hookedWindow = window;
         if (reason is null)
         {
-            _hookedWindow = window;
             return;
         }
 
+        // A window that cannot be hooked is not tried again each frame; only the polled state reaches the engine.
+        _chained = null;
         Engine.Debug.LogWarning($"Mouse presses are read once per frame, so a click shorter than a frame can be lost: {reason}");
     }
 
     /// <summary>The window is about to close; a later one is hooked anew.</summary>
-    public static void Forget() => _hookedWindow = IntPtr.Zero;
+    public static void Forget()
+    {
+        _hookedWindow = IntPtr.Zero;
+        _chained = null;
+    }
 
-    private static string? TryInstall(IntPtr window)
+    /// <summary>Where the setter and raylib's own callback are in this process, or why that cannot be known.</summary>
+    internal readonly record struct CallbackAddresses(long Setter, long RaylibCallback, string? Problem);
+
+    internal static CallbackAddresses FindAddresses()
     {
         if (!OperatingSystem.IsLinux())
         {
-            return "the button callback is only reached on Linux";
+            return new CallbackAddresses(0, 0, "the button callback is only reached on Linux");
         }
 
         if (!NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var library)
             || !NativeLibrary.TryGetExport(library, AnchorSymbol, out var anchor))
         {
-            return "raylib's native library was not found";
+            return new CallbackAddresses(0, 0, "raylib's native library was not found");
         }
 
         var path = LoadedFileOf(anchor);
         if (path is null)
         {
-            return "the file of raylib's native library was not found";
+            return new CallbackAddresses(0, 0, "the file of raylib's native library was not found");
         }
 
         var symbols = ReadSymbols(path, [AnchorSymbol, SetterSymbol, RaylibCallbackSymbol]);
         if (symbols.Count < 3)
         {
-            return $"{path} does not name {SetterSymbol} and {RaylibCallbackSymbol}";
+            return new CallbackAddresses(0, 0, $"{path} does not name {SetterSymbol} and {RaylibCallbackSymbol}");
         }
 
         var loadBias = (long)anchor - (long)symbols[AnchorSymbol];
-        var setter = (delegate* unmanaged[Cdecl]<IntPtr, delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>, IntPtr>)(loadBias + (long)symbols[SetterSymbol]);
-        var raylibCallback = (IntPtr)(loadBias + (long)symbols[RaylibCallbackSymbol]);
+        return new CallbackAddresses(loadBias + (long)symbols[SetterSymbol], loadBias + (long)symbols[RaylibCallbackSymbol], null);
+    }
+
+    /// <summary>Puts <see cref="OnButton"/> in front of raylib's callback on the window; null when done, else why not.</summary>
+    private static string? Hook(IntPtr window, CallbackAddresses found)
+    {
+        var setter = (delegate* unmanaged[Cdecl]<IntPtr, delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>, IntPtr>)found.Setter;
         var previous = setter(window, &OnButton);
-        if (previous != raylibCallback)
+        if (previous != (IntPtr)found.RaylibCallback)
         {
             // Not the callback raylib installs: something else is going on, so put it back and leave it alone.
             setter(window, (delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>)previous);

@@ -54,7 +54,7 @@ public static class RaylibHost
 
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(270, 480);
-        PointerButtonEvents.Install();
+        PointerButtonEvents.BeginLookup();
         SystemInfo.GraphicsDeviceName = "OpenGL (raylib)";
         Audio.RaylibAudio.Start();
         IsRunning = true;
@@ -98,6 +98,7 @@ public static class RaylibHost
             }
 
             ReportScreen();
+            PointerButtonEvents.InstallWhenFound();
             var mouse = Raylib.GetMousePosition();
             Input.ReportPointer(new Vector2(mouse.X, Screen.Height - mouse.Y), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMouseWheelMove());
             ReportKeys();
