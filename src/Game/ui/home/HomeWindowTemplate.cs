@@ -25,10 +25,11 @@ public static class HomeWindowTemplate
         Slot(UIFactory.Stretched("InputReceiver", baseUi.Transform), HudLayout.SceneInput);
         var full = UIFactory.Stretched("Full", baseUi.Transform);
         AddNumTweens(full.Transform);
-        PuzzleHudTemplates.AddRepairButton(full.Transform);
+        var repair = PuzzleHudTemplates.AddRepairButton(full.Transform);
         var top = UIFactory.Stretched("Top", baseUi.Transform);
         var staticTop = UIFactory.Stretched("Static", top.Transform);
         HudTopBarTemplate.Add(staticTop.Transform);
+        repair.keepClearOf = staticTop.Transform.Find("TopBar/RightBar")?.GameObject.GetComponent<RectTransform>();
         HudBottomBarTemplate.Add(baseUi.Transform);
 
         var fullView = UIFactory.Stretched("FullView", main.Transform);

@@ -17,6 +17,12 @@ public sealed class NingluosiUI : Component
     public RectTransform? m_parent;
     public Transform? m_target;
     public RectTransform? view;
+
+    /// <summary>The HUD's right column: the button slides left of it rather than cover its buttons and offer tile.</summary>
+    public RectTransform? keepClearOf;
+
+    /// <summary>Window pixels left between the button and the column it keeps clear of.</summary>
+    public const float ClearGap = 6f;
     public Button? button;
     public float offect;
     public float t;
@@ -44,10 +50,35 @@ public sealed class NingluosiUI : Component
         if (RectTransformUtility.WorldToLocalPointInRectangle(m_parent, camera, m_target.Position, out var local))
         {
             m_rect.AnchoredPosition = local + new Vector2(0f, offect + Lift);
+            KeepClear();
         }
 
         t += BobSpeed * Time.DeltaTime;
         offect = Mathf.PingPong(t, BobHeight);
+    }
+
+    /// <summary>
+    /// Moves the button left until it no longer covers the right column where the two share a height; the column's
+    /// buttons and its timed offer are the player's way to tap them, the repair button can point from the side.
+    /// </summary>
+    public void KeepClear()
+    {
+        if (keepClearOf is null || m_rect is null || m_parent is null || !keepClearOf.GameObject.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        var bar = keepClearOf.WorldBounds();
+        var button = m_rect.WorldBounds();
+        var overlap = button.XMax + ClearGap - bar.XMin;
+        if (overlap <= 0f || button.YMax <= bar.YMin || button.YMin >= bar.YMax)
+        {
+            return;
+        }
+
+        var parentWidth = m_parent.Rect.Width;
+        var pixelsPerUnit = parentWidth > 0f ? m_parent.WorldBounds().Width / parentWidth : 1f;
+        m_rect.AnchoredPosition -= new Vector2(overlap / pixelsPerUnit, 0f);
     }
 
     private void OnLuosiUI(bool show, Transform node)

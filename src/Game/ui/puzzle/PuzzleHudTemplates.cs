@@ -12,7 +12,7 @@ public static class PuzzleHudTemplates
         Resources.RegisterTemplate(UIRes.UIWindowRoot + LuosiPoint.WindowName, BuildWindow);
 
     /// <summary>The repair button, under the home screen's full-size layer.</summary>
-    public static void AddRepairButton(Transform parent)
+    public static NingluosiUI AddRepairButton(Transform parent)
     {
         var holder = UIFactory.Stretched("NingluosiUI", parent);
         var ui = holder.GameObject.AddComponent<NingluosiUI>();
@@ -37,6 +37,7 @@ public static class PuzzleHudTemplates
         tip.RectTransform.RotationZ = 45f;
         tip.RaycastTarget = false;
         tip.Transform.SetParent(face.Transform, true);
+        return ui;
     }
 
     private static GameObject BuildWindow() => TemplateBuilder.Build("LuosiWindow", root =>
