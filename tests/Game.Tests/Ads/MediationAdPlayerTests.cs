@@ -49,6 +49,23 @@ public sealed class MediationAdPlayerTests : IDisposable
     }
 
     [Fact]
+    public void The_stand_in_video_speaks_the_players_language()
+    {
+        Localization.Instance.LoadLanguage("zh");
+        try
+        {
+            var overlay = RewardedVideoOverlay.Open();
+            Assert.Equal("5 秒后获得奖励", overlay.CountdownText);
+            Assert.Equal("关闭", overlay.CloseButton!.GetComponentInChildren<Text>()!.Value);
+            overlay.Close();
+        }
+        finally
+        {
+            Localization.Instance.LoadLanguage("en");
+        }
+    }
+
+    [Fact]
     public void A_video_loads_plays_over_a_paused_game_and_is_announced_once_when_its_countdown_ends()
     {
         var ads = AdFixture.Ads;

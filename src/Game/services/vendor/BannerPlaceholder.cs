@@ -36,7 +36,7 @@ public sealed class BannerPlaceholder : Component
         strip.RectTransform.Pivot = new Vector2(0.5f, 0f);
         strip.RectTransform.SizeDelta = new Vector2(0f, Height);
         strip.RectTransform.AnchoredPosition = Vector2.Zero;
-        var label = UIFactory.Text("Text", strip.Transform, "AD BANNER", 44f, new Color(1f, 1f, 1f, 0.85f), 900f, 110f);
+        var label = UIFactory.Text("Text", strip.Transform, AdStandInText.Of(AdStandInText.Banner), 44f, new Color(1f, 1f, 1f, 0.85f), 900f, 110f);
         label.RaycastTarget = false;
 
         // A new child keeps its transform's place, the strip's pivot at its bottom edge: centre it in the strip.

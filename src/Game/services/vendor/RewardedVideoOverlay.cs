@@ -32,13 +32,13 @@ public sealed class RewardedVideoOverlay : Component
         dim.RectTransform.Stretch();
         var panel = UIFactory.Image("Panel", root.Transform, BuiltinSprites.RoundedRect(48f), UIStyle.Toast, 820f, 520f);
         panel.RaycastTarget = false;
-        var title = UIFactory.Text("Title", panel.Transform, "AD", 90f, Color.White, 760f, 160f);
+        var title = UIFactory.Text("Title", panel.Transform, AdStandInText.Of(AdStandInText.VideoTitle), 90f, Color.White, 760f, 160f);
         title.RectTransform.AnchoredPosition = new Vector2(0f, 120f);
         var text = UIFactory.Text("Countdown", panel.Transform, string.Empty, 64f, Color.White, 760f, 200f);
         text.RectTransform.AnchoredPosition = new Vector2(0f, -80f);
         var overlay = canvas.GameObject.AddComponent<RewardedVideoOverlay>();
         overlay.countdown = text;
-        var close = UIFactory.Button("Close", root.Transform, "Close", new Color(0.35f, 0.35f, 0.38f, 0.95f), 260f, 110f);
+        var close = UIFactory.Button("Close", root.Transform, AdStandInText.Of(AdStandInText.VideoClose), new Color(0.35f, 0.35f, 0.38f, 0.95f), 260f, 110f);
         RectTransform.Of(close.GameObject).Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-40f, -60f));
         close.OnClick.AddListener(() => overlay.CloseRequested?.Invoke());
         overlay.CloseButton = close;
@@ -50,7 +50,7 @@ public sealed class RewardedVideoOverlay : Component
     {
         if (countdown is not null)
         {
-            countdown.Value = "Reward in " + ((int)MathF.Ceiling(seconds)).ToString(CultureInfo.InvariantCulture) + " s";
+            countdown.Value = AdStandInText.Of(AdStandInText.VideoCountdown, ((int)MathF.Ceiling(seconds)).ToString(CultureInfo.InvariantCulture));
         }
     }
 

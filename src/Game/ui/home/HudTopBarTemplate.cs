@@ -187,7 +187,7 @@ public static class HudTopBarTemplate
         UIFactory.Rect(name, column, 150f, 155f).Place(TopCentre, new Vector2(0.5f, 1f), new Vector2(0f, -index * SlotPitch));
 
     /// <summary>A small caption under a side button, going with it.</summary>
-    private static void Caption(Transform button, string key)
+    public static void Caption(Transform button, string key)
     {
         var caption = HudArt.Localized("Caption", button, 30f, 150f, 40f, Color.White, 4f);
         caption.key = key;

@@ -26,6 +26,7 @@ public static class OrnamentTemplates
         star.RaycastTarget = false;
         var core = UIFactory.Image("Core", button.Transform, BuiltinSprites.Circle, Color.FromHex("#FFB300"), 34f, 34f);
         core.RaycastTarget = false;
+        HudTopBarTemplate.Caption(button.Transform, "hudOrnament");
         widget.ornamentButton = button;
     }
 

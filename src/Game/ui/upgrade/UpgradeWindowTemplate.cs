@@ -48,6 +48,10 @@ public static class UpgradeWindowTemplate
         var hand = UIFactory.Image("Hand", video.Transform, HudArt.Disc("#FFE0B2", "#FFB74D", 5f, "#FFFFFF"), Color.White, 80f, 80f);
         hand.RectTransform.AnchoredPosition = new Vector2(-150f, 0f);
         hand.RaycastTarget = false;
+        var tip = UIFactory.Image("Tip", hand.Transform, HudArt.Glossy("#FFE0B2", "#FFCC80", 16f, 5f, "#FFFFFF", 0.2f), Color.White, 32f, 70f);
+        tip.RaycastTarget = false;
+        tip.RectTransform.AnchoredPosition = new Vector2(-22f, 44f);
+        tip.RectTransform.RotationZ = 30f;
         hand.GameObject.SetActive(false);
         window.handObj = hand.GameObject;
         window.adButtonScale = video.GameObject.AddComponent<ButtonScaleEffect>();
