@@ -50,7 +50,7 @@ public static class CanteenBuilder
         view.foodWorkerSpawn = spawn;
         view.helicopter = AddHelicopter(t, new Vector3(3.6f, 0f, 21.5f));
         view.tapIcon = AddSeatsHint(view.helicopter.Transform);
-        view.maxSeats = AddSeatsLabel(t, new Vector3(3.6f, 0.2f, 26f));
+        view.maxSeats = AddSeatsLabel(t, new Vector3(-3.4f, 0.2f, 23f));
         view.gameCamera = AddCamera(t);
         return view;
     }
