@@ -51,6 +51,29 @@ public sealed class BuildingSceneTests
     }
 
     [Fact]
+    public void A_building_opened_again_lays_the_same_worker_paths_without_reading_its_records_again()
+    {
+        var layout = TestLayout.Install(Sets, out _, points: 2);
+        var first = layout.Start(0);
+        var read = new Dictionary<string, int>(layout.LayoutReads);
+        var again = layout.Start(0);
+
+        Assert.Equal(read, layout.LayoutReads);
+        var firstPaths = first.Building.layers.SelectMany(l => l.groups).SelectMany(g => g.path).ToArray();
+        var againPaths = again.Building.layers.SelectMany(l => l.groups).SelectMany(g => g.path).ToArray();
+        Assert.Equal(firstPaths.Length, againPaths.Length);
+        for (var i = 0; i < firstPaths.Length; i++)
+        {
+            Assert.Equal(firstPaths[i].GetSampledPoints(), againPaths[i].GetSampledPoints());
+        }
+
+        // A new registration of the layouts (other content under the same id) reads them afresh.
+        var other = TestLayout.Install([[[3]]], out _);
+        other.Start(0);
+        Assert.Equal(1, other.LayoutReads["S0"]);
+    }
+
+    [Fact]
     public void The_scene_holds_the_camera_rig_the_light_and_the_brick_car_paths_and_frames_the_building()
     {
         var layout = TestLayout.Install(Sets, out var host);

@@ -64,6 +64,9 @@ internal sealed class TestLayout : IBuildingLayoutSource, IBrickRecordSource, IB
 
     public Dictionary<string, int> Reads { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>How often each set's records were read from the layouts, as the template builder reads them.</summary>
+    public Dictionary<string, int> LayoutReads { get; } = new(StringComparer.Ordinal);
+
     public bool GoldBuff { get; set; }
 
     public IReadOnlyList<int> BuildingIds => [Id];
@@ -103,7 +106,11 @@ internal sealed class TestLayout : IBuildingLayoutSource, IBrickRecordSource, IB
 
     public bool HasSet(int buildingId, string setName) => buildingId == Id && !MissingSets.Contains(setName);
 
-    public IReadOnlyList<BrickData> GetRecords(int buildingId, string setName) => _files[setName];
+    public IReadOnlyList<BrickData> GetRecords(int buildingId, string setName)
+    {
+        LayoutReads[setName] = LayoutReads.GetValueOrDefault(setName) + 1;
+        return _files[setName];
+    }
 
     public void PrepareBuilding(int buildingId) => _cache.Clear();
 

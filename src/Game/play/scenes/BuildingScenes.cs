@@ -38,11 +38,13 @@ public static class BuildingScenes
                     BuildingSceneBuilder.Build(scene, structure);
                 }
             });
+            // The group centres come from this registration's layouts and structures, so a new registration starts afresh.
+            var centres = new Dictionary<StructureGroup, Vector2>(ReferenceEqualityComparer.Instance);
             Resources.RegisterTemplate(TemplateName(buildingId), () =>
             {
                 var structure = Structure(buildingId)
                     ?? throw new InvalidOperationException($"Building {buildingId} has no readable structure");
-                return BuildingTemplateBuilder.Build(structure, set => layouts.GetRecords(buildingId, set));
+                return BuildingTemplateBuilder.Build(structure, set => layouts.GetRecords(buildingId, set), centres);
             });
         }
     }

@@ -17,7 +17,11 @@ public static class BuildingTemplateBuilder
     /// <summary>Called on every new template copy, so that the site's behaviour can add its components.</summary>
     public static event Action<GameObject, BuildingSiteLayout>? Built;
 
-    public static GameObject Build(BuildingStructure structure, Func<string, IReadOnlyList<BrickData>> records)
+    /// <param name="centres">
+    /// Where each group's bricks lie, kept from an earlier copy of the same building: finding it reads every record of
+    /// the group's sets, which was most of the cost of opening a building again. Null computes it every time.
+    /// </param>
+    public static GameObject Build(BuildingStructure structure, Func<string, IReadOnlyList<BrickData>> records, IDictionary<StructureGroup, Vector2>? centres = null)
     {
         var site = new SiteGeometry(structure);
         var root = new GameObject("Building" + structure.BuildingID);
@@ -45,7 +49,7 @@ public static class BuildingTemplateBuilder
             var groups = new List<BLayerGroup>();
             foreach (var groupData in layerData.Groups)
             {
-                var group = BuildGroup(groupData, bricksNode.Transform, pathsNode.Transform, site, records);
+                var group = BuildGroup(groupData, bricksNode.Transform, pathsNode.Transform, site, CentreOf(groupData, site, records, centres));
                 groups.Add(group);
                 groupsByPoint[Math.Clamp(groupData.Point, 0, groupsByPoint.Length - 1)].Add(group);
             }
@@ -72,7 +76,7 @@ public static class BuildingTemplateBuilder
         return root;
     }
 
-    private static BLayerGroup BuildGroup(StructureGroup data, Transform bricksNode, Transform pathsNode, SiteGeometry site, Func<string, IReadOnlyList<BrickData>> records)
+    private static BLayerGroup BuildGroup(StructureGroup data, Transform bricksNode, Transform pathsNode, SiteGeometry site, Vector2 centre)
     {
         var groupObject = new GameObject(data.Name, bricksNode);
         var group = groupObject.AddComponent<BLayerGroup>();
@@ -84,12 +88,27 @@ public static class BuildingTemplateBuilder
             return set;
         }).ToArray();
 
-        var centre = GroupCentre(data, site, records);
         var pathNode = new GameObject(data.Name, pathsNode);
         group.path = site.Heaps
             .Select((heap, k) => SitePaths.Create("Path" + k, pathNode.Transform, PathType.Curved, SitePaths.GroupLoop(site, heap, centre)))
             .ToArray();
         return group;
+    }
+
+    private static Vector2 CentreOf(StructureGroup data, SiteGeometry site, Func<string, IReadOnlyList<BrickData>> records, IDictionary<StructureGroup, Vector2>? centres)
+    {
+        if (centres is not null && centres.TryGetValue(data, out var kept))
+        {
+            return kept;
+        }
+
+        var centre = GroupCentre(data, site, records);
+        if (centres is not null)
+        {
+            centres[data] = centre;
+        }
+
+        return centre;
     }
 
     private static Vector2 GroupCentre(StructureGroup data, SiteGeometry site, Func<string, IReadOnlyList<BrickData>> records)

@@ -43,6 +43,7 @@ public static class BuildingSelectTemplate
         var locked = UIFactory.Rect("LockView", row.Transform, 860f, RowHeight - 20f);
         var lockIcon = UIFactory.Image("Lock", locked.Transform, ConstructionArt.Get("lock"), Color.White, 110f, 110f);
         lockIcon.RaycastTarget = false;
+        MarkGlyphs.Show(lockIcon, "lock");
         lockIcon.RectTransform.AnchoredPosition = new Vector2(-300f, 0f);
         HudArt.Localized("Locked", locked.Transform, 54f, 500f, 80f, Color.FromHex("#8D6E63"), 0f).key = "locked";
         var more = HudArt.Localized("More", locked.Transform, 46f, 560f, 70f, Color.FromHex("#8D6E63"), 0f);

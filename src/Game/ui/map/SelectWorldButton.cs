@@ -104,7 +104,7 @@ public sealed class SelectWorldButton : Component
             return;
         }
 
-        locker.Sprite = ConstructionArt.Get(picture);
+        MarkGlyphs.Show(locker, picture);
         locker.GameObject.SetActive(true);
     }
 }

@@ -133,7 +133,15 @@ public static class ToolBuildWindowTemplate
         var button = HudArt.RoundButton("Button", holder.Transform, HudArt.Disc("#FFD54F", "#FB8C00", 8f, "#FFF8E1"), 170f);
         view.clickView = button.GameObject;
         view.button = button;
+        for (var i = 0; i < 2; i++)
+        {
+            var chevron = UIFactory.Rect("Fast" + i, button.Transform, 70f, 70f);
+            chevron.AnchoredPosition = new Vector2(-16f + (i * 32f), -22f);
+            ConstructionArt.Chevron(chevron.Transform, true, 70f, Color.White);
+        }
+
         view.logoImage = PlayBadge(button.Transform);
+
         view.nameText = HudArt.Localized("Name", button.Transform, 42f, 260f, 60f, Color.White, 5f);
         view.nameText.Rect().AnchoredPosition = new Vector2(0f, -105f);
         button.GameObject.AddComponent<ButtonScaleEffect>();
