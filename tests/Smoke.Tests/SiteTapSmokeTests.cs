@@ -80,6 +80,11 @@ public sealed class SiteTapSmokeTests
     }
 
     /// <summary>A press, a slow horizontal move over several frames, and the release.</summary>
+    /// <remarks>
+    /// The move stops at the screen's left edge, as the X server would stop the pointer: xdotool reads a negative
+    /// coordinate as an option and gives up on the rest of its commands, which left the button held down on the
+    /// display and swallowed the next test's first press.
+    /// </remarks>
     private static void Swipe(string display, int x, int y, int dx)
     {
         var info = new ProcessStartInfo(Pointer.Xdotool) { UseShellExecute = false };
@@ -87,7 +92,7 @@ public sealed class SiteTapSmokeTests
         var args = new List<string> { "mousemove", $"{x}", $"{y}", "sleep", "0.2", "mousedown", "1", "sleep", "0.15" };
         for (var step = 1; step <= 10; step++)
         {
-            args.AddRange(["mousemove", (x + dx * step / 10).ToString(CultureInfo.InvariantCulture), $"{y}", "sleep", "0.08"]);
+            args.AddRange(["mousemove", Math.Max(0, x + dx * step / 10).ToString(CultureInfo.InvariantCulture), $"{y}", "sleep", "0.08"]);
         }
 
         args.AddRange(["mouseup", "1"]);
@@ -97,7 +102,8 @@ public sealed class SiteTapSmokeTests
         }
 
         using var process = Process.Start(info)!;
-        process.WaitForExit(10_000);
+        Assert.True(process.WaitForExit(10_000), "xdotool did not finish the swipe");
+        Assert.True(process.ExitCode == 0, $"xdotool stopped part way through the swipe (exit code {process.ExitCode}), which can leave the button held down");
     }
 
     /// <summary>Pixels that differ between the two pictures over the site, between the HUD's bars.</summary>
