@@ -38,6 +38,32 @@ public sealed class RepairButtonPlaceTests
         }
     }
 
+    [Fact]
+    public void The_repair_button_also_clears_a_slot_panel_wider_than_the_column()
+    {
+        using var hud = HudRoad.Start();
+        var root = hud.Window.GetRoot()!.Transform;
+        var repair = root.GameObject.GetComponentInChildren<NingluosiUI>(includeInactive: true)!;
+        var column = root.Find(HudLayout.RightBar)!.GameObject.GetComponent<RectTransform>()!.WorldBounds();
+
+        // An opened timed offer reaches left of the column it stands in.
+        var panel = UIFactory.Rect("WidePanel", root.Find(HudLayout.AdBuff)!, 250f, 280f);
+        var wide = panel.WorldBounds();
+        Assert.True(wide.XMin < column.XMin, "the fixture panel does not reach out of the column");
+
+        PlaceCentre(repair, new Vector2(column.XMin - 40f, wide.Center.Y));
+        repair.KeepClear();
+        var placed = repair.m_rect!.WorldBounds();
+        Assert.True(placed.XMax <= wide.XMin, $"the repair button ({placed}) still covers the offer panel ({wide})");
+
+        // Hidden (scaled away), the panel leaves the button where it was.
+        panel.Transform.LocalScale = System.Numerics.Vector3.Zero;
+        PlaceCentre(repair, new Vector2(column.XMin - 50f, wide.Center.Y));
+        var before = repair.m_rect.WorldBounds().Center;
+        repair.KeepClear();
+        Assert.InRange(Vector2.Distance(repair.m_rect.WorldBounds().Center, before), 0f, 0.5f);
+    }
+
     private static void PlaceCentre(NingluosiUI repair, Vector2 world)
     {
         var rect = repair.m_rect!;

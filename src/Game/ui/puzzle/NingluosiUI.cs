@@ -58,8 +58,9 @@ public sealed class NingluosiUI : Component
     }
 
     /// <summary>
-    /// Moves the button left until it no longer covers the right column where the two share a height; the column's
-    /// buttons and its timed offer are the player's way to tap them, the repair button can point from the side.
+    /// Moves the button left until it no longer covers the right column, nor what its slots show beyond it (the timed
+    /// offer's panel is wider than the column), where the two share a height: those are the player's to tap, and the
+    /// repair button can point from the side.
     /// </summary>
     public void KeepClear()
     {
@@ -68,10 +69,25 @@ public sealed class NingluosiUI : Component
             return;
         }
 
-        var bar = keepClearOf.WorldBounds();
         var button = m_rect.WorldBounds();
-        var overlap = button.XMax + ClearGap - bar.XMin;
-        if (overlap <= 0f || button.YMax <= bar.YMin || button.YMin >= bar.YMax)
+        var overlap = Overlap(button, keepClearOf);
+        foreach (var slot in keepClearOf.Transform.Children)
+        {
+            if (!slot.GameObject.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            foreach (var shown in slot.Children)
+            {
+                if (shown.GameObject.ActiveInHierarchy && shown.GameObject.GetComponent<RectTransform>() is { } rect)
+                {
+                    overlap = MathF.Max(overlap, Overlap(button, rect));
+                }
+            }
+        }
+
+        if (overlap <= 0f)
         {
             return;
         }
@@ -79,6 +95,18 @@ public sealed class NingluosiUI : Component
         var parentWidth = m_parent.Rect.Width;
         var pixelsPerUnit = parentWidth > 0f ? m_parent.WorldBounds().Width / parentWidth : 1f;
         m_rect.AnchoredPosition -= new Vector2(overlap / pixelsPerUnit, 0f);
+    }
+
+    /// <summary>How far (window pixels) the button must go left to clear <paramref name="other"/>; nothing when they share no height.</summary>
+    private static float Overlap(Rect button, RectTransform other)
+    {
+        var bounds = other.WorldBounds();
+        if (bounds.Width <= 0f || bounds.Height <= 0f || button.YMax <= bounds.YMin || button.YMin >= bounds.YMax)
+        {
+            return 0f;
+        }
+
+        return button.XMax + ClearGap - bounds.XMin;
     }
 
     private void OnLuosiUI(bool show, Transform node)
