@@ -11,8 +11,9 @@ namespace Smoke.Tests;
 public sealed class PuzzleSmokeTests
 {
     // Window pixels at 540 x 960 on the first building's fixed camera.
-    private const int RepairButtonX = 420;
-    // The lower half of the repair button: the right column's timed video offers can reach down to its top.
+    // The button keeps left of the right column and its opened timed offer.
+    private const int RepairButtonX = 357;
+    // The lower half of the repair button.
     private const int RepairButtonY = 592;
     private const int StartX = 270;
     private const int StartY = 600;
