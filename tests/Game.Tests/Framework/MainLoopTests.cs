@@ -45,13 +45,18 @@ public sealed class MainLoopTests
         {
             _host.Step(0.016f);
             waitingFrames++;
+            // The reply may land on its worker in the middle of a frame; only a frame that ended with it still
+            // outstanding has surely seen it waiting, and after such a frame nothing past it may have run.
+            if (!_services.Remote.IsCompleted)
+            {
+                Assert.Equal("LoadRemoteSwitches", _services.Calls[^1]);
+                Assert.NotEqual(GameStateType.GS_Loading, GameStateManager.Instance.GetCurStateType());
+            }
+
             Thread.Sleep(5);
         }
 
         Assert.True(waitingFrames > 10, $"only {waitingFrames} frames ran while the request waited");
-        // While it waits nothing after it has run: not the loading state, not the tool, not the main loop.
-        Assert.Equal("LoadRemoteSwitches", _services.Calls[^1]);
-        Assert.NotEqual(GameStateType.GS_Loading, GameStateManager.Instance.GetCurStateType());
 
         _host.Step(0.016f);
         _host.Step(0.016f);
