@@ -169,10 +169,7 @@ public static class NumUtils
         return entries;
     }
 
-    /// <summary>
-    /// The on-screen text: the top group with one decimal and its unit, such as 1.2M; "0" without groups. An amount
-    /// under a thousand shows whole, as it is saved: a fraction left in group 0 by a reward ratio is not a coin.
-    /// </summary>
+    /// <summary>The on-screen text: the top group with one decimal and its unit, such as 1.2M; "0" without groups.</summary>
     public static string SimpleToNormalValue(BigNumber value)
     {
         var groups = value.Data;
@@ -182,13 +179,13 @@ public static class NumUtils
             return "0";
         }
 
-        if (n == 1)
+        // trunc((top + next / 1000) × 10) / 10, worked out in doubles so that 1300 cannot show as 1.2K.
+        var tenths = groups[n - 1] * 10.0;
+        if (n >= 2)
         {
-            return Math.Floor((double)groups[0]).ToString("0", Invariant);
+            tenths += groups[n - 2] / 100.0;
         }
 
-        // trunc((top + next / 1000) × 10) / 10, worked out in doubles so that 1300 cannot show as 1.2K.
-        var tenths = (groups[n - 1] * 10.0) + (groups[n - 2] / 100.0);
         var shown = (float)(Math.Floor(tenths) / 10.0);
         return string.Concat(shown.ToString("G7", Invariant), TB[n - 1]);
     }
