@@ -87,10 +87,5 @@ public sealed class BrickCarSmokeTests
     }
 
     /// <summary>Pixels that differ between the two pictures at the car's stop.</summary>
-    private static int ChangedPixels(string before, string after)
-    {
-        const string area = "130x190+355+590";
-        var text = ScreenShots.Run("/bin/sh", ["-c", $"/usr/bin/compare -metric AE -fuzz 10% '{before}[{area}]' '{after}[{area}]' null: 2>&1 || true"]);
-        return (int)double.Parse(text.Trim().Split(' ')[0], NumberStyles.Float, CultureInfo.InvariantCulture);
-    }
+    private static int ChangedPixels(string before, string after) => ScreenShots.ChangedPixels(before, after, "130x190+355+590");
 }

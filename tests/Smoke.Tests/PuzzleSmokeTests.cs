@@ -36,28 +36,7 @@ public sealed class PuzzleSmokeTests
                 Thread.Sleep(TimeSpan.FromSeconds(6));
             }
 
-            // Past the tutorial, today's reward taken, the building two thirds up: the litter bin built, the bicycle
-            // offered for repair and unlocked.
-            var today = DateTime.Now.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
-            SavedRecords.Edit(dataDir,
-                ("UserData0", user =>
-                {
-                    user["NewHandIndex"] = 10;
-                    user["SigninDays"] = 1;
-                    user["SigninDay"] = today;
-                }),
-                ("NewHandData0", hand => hand["NhLuosi"] = 1),
-                ("BuildingData1", building => building["FinishBrickCount"] = 200),
-                ("OrnamentData1_0", bin =>
-                {
-                    bin["Popup"] = true;
-                    bin["Active"] = true;
-                }),
-                ("OrnamentData1_1", bicycle =>
-                {
-                    bicycle["Popup"] = true;
-                    bicycle["Unlock"] = true;
-                }));
+            SavedRecords.ArrangeBicycleRepair(dataDir);
 
             using var game = GameProcess.Start(display, dataDir: dataDir);
             GameWindow.WaitFor(x, game);
@@ -80,7 +59,7 @@ public sealed class PuzzleSmokeTests
             }
 
             var win = ScreenShots.Capture(display, "puzzle-win");
-            var ribbon = Pixel(win, RibbonX, RibbonY);
+            var ribbon = ScreenShots.Pixel(win, RibbonX, RibbonY);
             Assert.True(ribbon.G > ribbon.R + 40, $"the bicycle was not assembled ({win}: {ribbon})");
 
             Pointer.Click(display, StartX, ClaimY);
@@ -124,13 +103,5 @@ public sealed class PuzzleSmokeTests
         }
 
         return count;
-    }
-
-    private static (int R, int G, int B) Pixel(string file, int x, int y)
-    {
-        var text = ScreenShots.Run("/usr/bin/convert", [file, "-crop", $"1x1+{x}+{y}", "+repage", "-depth", "8", "txt:-"]);
-        var m = Regex.Match(text, @" #([0-9A-Fa-f]{2})([0-9A-Fa-f]{2})([0-9A-Fa-f]{2})");
-        Assert.True(m.Success, "no pixel read from " + file);
-        return (Convert.ToInt32(m.Groups[1].Value, 16), Convert.ToInt32(m.Groups[2].Value, 16), Convert.ToInt32(m.Groups[3].Value, 16));
     }
 }

@@ -31,6 +31,34 @@ internal static class SavedRecords
     }
 
     /// <summary>Writes a whole record, as the game would have saved it.</summary>
+    /// <summary>
+    /// A player past the tutorial with today's reward taken, the first building two thirds up: the litter bin built,
+    /// the bicycle offered for repair and unlocked.
+    /// </summary>
+    public static void ArrangeBicycleRepair(string dataDir)
+    {
+        var today = DateTime.Now.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+        Edit(dataDir,
+            ("UserData0", user =>
+            {
+                user["NewHandIndex"] = 10;
+                user["SigninDays"] = 1;
+                user["SigninDay"] = today;
+            }),
+            ("NewHandData0", hand => hand["NhLuosi"] = 1),
+            ("BuildingData1", building => building["FinishBrickCount"] = 200),
+            ("OrnamentData1_0", bin =>
+            {
+                bin["Popup"] = true;
+                bin["Active"] = true;
+            }),
+            ("OrnamentData1_1", bicycle =>
+            {
+                bicycle["Popup"] = true;
+                bicycle["Unlock"] = true;
+            }));
+    }
+
     public static void Put(string dataDir, string key, JsonNode record)
     {
         using var store = SqliteKeyValueStore.Open(StoreFile(dataDir));

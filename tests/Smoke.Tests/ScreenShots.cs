@@ -69,4 +69,11 @@ internal static class ScreenShots
         Assert.True(m.Success, "no pixel read from " + file);
         return (Convert.ToInt32(m.Groups[1].Value, 16), Convert.ToInt32(m.Groups[2].Value, 16), Convert.ToInt32(m.Groups[3].Value, 16));
     }
+
+    /// <summary>Pixels that differ (beyond a 10 % fuzz) between two screenshots over one area ("WxH+X+Y").</summary>
+    public static int ChangedPixels(string before, string after, string area)
+    {
+        var text = Run("/bin/sh", ["-c", $"/usr/bin/compare -metric AE -fuzz 10% '{before}[{area}]' '{after}[{area}]' null: 2>&1 || true"]);
+        return (int)double.Parse(text.Trim().Split(' ')[0], NumberStyles.Float, CultureInfo.InvariantCulture);
+    }
 }

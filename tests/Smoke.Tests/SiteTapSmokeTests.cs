@@ -28,27 +28,7 @@ public sealed class SiteTapSmokeTests
         {
             SavedGame.Play(x, display, dataDir, _ => Thread.Sleep(TimeSpan.FromSeconds(4)));
 
-            // Past the tutorial, today's reward taken, the building two thirds up with the bicycle offered for repair.
-            var today = DateTime.Now.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
-            SavedRecords.Edit(dataDir,
-                ("UserData0", user =>
-                {
-                    user["NewHandIndex"] = 10;
-                    user["SigninDays"] = 1;
-                    user["SigninDay"] = today;
-                }),
-                ("NewHandData0", hand => hand["NhLuosi"] = 1),
-                ("BuildingData1", building => building["FinishBrickCount"] = 200),
-                ("OrnamentData1_0", bin =>
-                {
-                    bin["Popup"] = true;
-                    bin["Active"] = true;
-                }),
-                ("OrnamentData1_1", bicycle =>
-                {
-                    bicycle["Popup"] = true;
-                    bicycle["Unlock"] = true;
-                }));
+            SavedRecords.ArrangeBicycleRepair(dataDir);
 
             SavedGame.Play(x, display, dataDir, game =>
             {
@@ -107,10 +87,5 @@ public sealed class SiteTapSmokeTests
     }
 
     /// <summary>Pixels that differ between the two pictures over the site, between the HUD's bars.</summary>
-    private static int ChangedPixels(string before, string after)
-    {
-        const string area = "540x330+0+380";
-        var text = ScreenShots.Run("/bin/sh", ["-c", $"/usr/bin/compare -metric AE -fuzz 10% '{before}[{area}]' '{after}[{area}]' null: 2>&1 || true"]);
-        return (int)double.Parse(text.Trim().Split(' ')[0], NumberStyles.Float, CultureInfo.InvariantCulture);
-    }
+    private static int ChangedPixels(string before, string after) => ScreenShots.ChangedPixels(before, after, "540x330+0+380");
 }
