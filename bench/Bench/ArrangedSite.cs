@@ -12,11 +12,11 @@ namespace Bench;
 /// world open, every building before the largest finished, and the player at the largest one, built to
 /// <paramref name="builtShare"/> of its bricks, with <paramref name="workers"/> workers.
 /// </summary>
-internal sealed class ArrangedSite(IGameSteps inner, int workers, float builtShare) : IGameSteps
+internal sealed class ArrangedSite(IGameSteps inner, int workers, float builtShare) : ForwardingGameSteps(inner)
 {
-    public void LoadPlayerData()
+    public override void LoadPlayerData()
     {
-        inner.LoadPlayerData();
+        Inner.LoadPlayerData();
         var data = GameData.Instance;
         var map = data.MapCtr;
         var largest = map.TotalBuildingID.MaxBy(static id => BuildingScenes.Structure(id)?.BrickCount ?? 0);
@@ -56,34 +56,4 @@ internal sealed class ArrangedSite(IGameSteps inner, int workers, float builtSha
         user.AtWorld = map.GetWorldId(at);
         Debug.Log($"Bench: the player stands at building {largest} ({building.FinishBrickCount} of {building.TotalBrickCount} bricks) with {workers} workers");
     }
-
-    public void BindInput() => inner.BindInput();
-
-    public void LoadConfiguration() => inner.LoadConfiguration();
-
-    public void ApplySettings() => inner.ApplySettings();
-
-    public void LoadLanguage() => inner.LoadLanguage();
-
-    public void PrepareSceneWindows() => inner.PrepareSceneWindows();
-
-    public IEnumerator LoadRemoteSwitches() => inner.LoadRemoteSwitches();
-
-    public void ResumeToolBuilding() => inner.ResumeToolBuilding();
-
-    public void UpdateSceneWindows(float deltaTime) => inner.UpdateSceneWindows(deltaTime);
-
-    public void UpdateToolBuilding(float deltaTime) => inner.UpdateToolBuilding(deltaTime);
-
-    public void StoreLogoutTime(string time) => inner.StoreLogoutTime(time);
-
-    public void UpdatePurchaseBuffs(float deltaTime) => inner.UpdatePurchaseBuffs(deltaTime);
-
-    public void UpdateMapGold(float deltaTime) => inner.UpdateMapGold(deltaTime);
-
-    public void UpdateBatchedSave(float deltaTime) => inner.UpdateBatchedSave(deltaTime);
-
-    public void CloseDatabase() => inner.CloseDatabase();
-
-    public (int AutoPopupFullScreenAd, int PopupFAdSecond) AutoPopupSwitches() => inner.AutoPopupSwitches();
 }

@@ -175,25 +175,25 @@ public static class StartBench
     }
 
     /// <summary>The game's own steps, each timed on the process clock.</summary>
-    private sealed class TimedSteps(IGameSteps inner) : IGameSteps
+    private sealed class TimedSteps(IGameSteps inner) : ForwardingGameSteps(inner)
     {
-        public void BindInput() => Timed(nameof(BindInput), inner.BindInput);
+        public override void BindInput() => Timed(nameof(BindInput), Inner.BindInput);
 
-        public void LoadConfiguration() => Timed(nameof(LoadConfiguration), inner.LoadConfiguration);
+        public override void LoadConfiguration() => Timed(nameof(LoadConfiguration), Inner.LoadConfiguration);
 
-        public void LoadPlayerData() => Timed(nameof(LoadPlayerData), inner.LoadPlayerData);
+        public override void LoadPlayerData() => Timed(nameof(LoadPlayerData), Inner.LoadPlayerData);
 
-        public void ApplySettings() => Timed(nameof(ApplySettings), inner.ApplySettings);
+        public override void ApplySettings() => Timed(nameof(ApplySettings), Inner.ApplySettings);
 
-        public void LoadLanguage() => Timed(nameof(LoadLanguage), inner.LoadLanguage);
+        public override void LoadLanguage() => Timed(nameof(LoadLanguage), Inner.LoadLanguage);
 
-        public void PrepareSceneWindows() => Timed(nameof(PrepareSceneWindows), inner.PrepareSceneWindows);
+        public override void PrepareSceneWindows() => Timed(nameof(PrepareSceneWindows), Inner.PrepareSceneWindows);
 
         /// <summary>Timed from its start to its end, the frames it waits for the remote reply included.</summary>
-        public IEnumerator LoadRemoteSwitches()
+        public override IEnumerator LoadRemoteSwitches()
         {
             var at = SinceStart();
-            var routine = inner.LoadRemoteSwitches();
+            var routine = Inner.LoadRemoteSwitches();
             while (routine.MoveNext())
             {
                 yield return routine.Current;
@@ -202,23 +202,7 @@ public static class StartBench
             Step($"{nameof(LoadRemoteSwitches)} ({SinceStart() - at:F0} ms)", at);
         }
 
-        public void ResumeToolBuilding() => Timed(nameof(ResumeToolBuilding), inner.ResumeToolBuilding);
-
-        public void UpdateSceneWindows(float deltaTime) => inner.UpdateSceneWindows(deltaTime);
-
-        public void UpdateToolBuilding(float deltaTime) => inner.UpdateToolBuilding(deltaTime);
-
-        public void StoreLogoutTime(string time) => inner.StoreLogoutTime(time);
-
-        public void UpdatePurchaseBuffs(float deltaTime) => inner.UpdatePurchaseBuffs(deltaTime);
-
-        public void UpdateMapGold(float deltaTime) => inner.UpdateMapGold(deltaTime);
-
-        public void UpdateBatchedSave(float deltaTime) => inner.UpdateBatchedSave(deltaTime);
-
-        public void CloseDatabase() => inner.CloseDatabase();
-
-        public (int AutoPopupFullScreenAd, int PopupFAdSecond) AutoPopupSwitches() => inner.AutoPopupSwitches();
+        public override void ResumeToolBuilding() => Timed(nameof(ResumeToolBuilding), Inner.ResumeToolBuilding);
 
         private static void Timed(string step, Action run)
         {
