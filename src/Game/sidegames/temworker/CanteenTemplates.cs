@@ -116,12 +116,7 @@ public static class CanteenTemplates
     {
         var animator = root.AddComponent<Animator>();
         animator.Controller = controller;
-        var pose = root.AddComponent<FigurePose>();
-        pose.Body = parts.Body;
-        pose.LeftArm = parts.LeftArm;
-        pose.RightArm = parts.RightArm;
-        pose.LeftLeg = parts.LeftLeg;
-        pose.RightLeg = parts.RightLeg;
+        var pose = WorkerFigures.AddPose(root, parts);
         foreach (var (state, motion) in motions)
         {
             pose.MapState(state, motion);

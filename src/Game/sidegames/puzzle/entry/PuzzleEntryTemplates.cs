@@ -52,12 +52,7 @@ public static class PuzzleEntryTemplates
             .AddState(WorkerTemplates.WalkState, new AnimationClip(WorkerTemplates.WalkState, 0.62f));
         controller.AddTriggerFromAny(GreenMan.IdleTrigger, WorkerTemplates.IdleState);
         controller.AddTriggerFromAny(GreenMan.WalkTrigger, WorkerTemplates.WalkState);
-        var pose = root.AddComponent<FigurePose>();
-        pose.Body = parts.Body;
-        pose.LeftArm = parts.LeftArm;
-        pose.RightArm = parts.RightArm;
-        pose.LeftLeg = parts.LeftLeg;
-        pose.RightLeg = parts.RightLeg;
+        var pose = WorkerFigures.AddPose(root, parts);
         pose.MapState(WorkerTemplates.IdleState, FigureMotion.Idle);
         pose.MapState(WorkerTemplates.WalkState, FigureMotion.Walk);
         var man = root.AddComponent<GreenMan>();

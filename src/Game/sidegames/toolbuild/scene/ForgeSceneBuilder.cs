@@ -108,12 +108,7 @@ public static class ForgeSceneBuilder
 
         var animator = figure.AddComponent<Animator>();
         animator.Controller = SmithController;
-        var pose = figure.AddComponent<FigurePose>();
-        pose.Body = parts.Body;
-        pose.LeftArm = parts.LeftArm;
-        pose.RightArm = parts.RightArm;
-        pose.LeftLeg = parts.LeftLeg;
-        pose.RightLeg = parts.RightLeg;
+        var pose = WorkerFigures.AddPose(figure, parts);
         pose.MapState(ToolWorkerObj.IdleState, FigureMotion.Idle);
         pose.MapState(ToolWorkerObj.HammerState, FigureMotion.Hammer);
 
