@@ -19,7 +19,12 @@ internal static class Pointer
 
     private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 
-    private static void Run(string display, IEnumerable<string> args)
+    /// <summary>
+    /// Runs one xdotool command line. A command that stops part way (xdotool gives up on the rest of its commands at
+    /// the first it cannot read) may leave the button held down on the display and swallow the next test's first
+    /// press, so it fails the test that sent it.
+    /// </summary>
+    public static void Run(string display, IEnumerable<string> args)
     {
         var info = new ProcessStartInfo(Xdotool) { UseShellExecute = false };
         info.Environment["DISPLAY"] = display;
@@ -29,6 +34,7 @@ internal static class Pointer
         }
 
         using var process = Process.Start(info)!;
-        process.WaitForExit(60_000);
+        Assert.True(process.WaitForExit(60_000), "xdotool did not finish: " + string.Join(' ', info.ArgumentList));
+        Assert.True(process.ExitCode == 0, $"xdotool stopped part way (exit code {process.ExitCode}): " + string.Join(' ', info.ArgumentList));
     }
 }

@@ -76,18 +76,8 @@ public sealed class PuzzleSmokeTests
         }
     }
 
-    private static void Hold(string display, double seconds)
-    {
-        var info = new ProcessStartInfo(Pointer.Xdotool) { UseShellExecute = false };
-        info.Environment["DISPLAY"] = display;
-        foreach (var arg in new[] { "mousemove", "270", "480", "sleep", "0.2", "mousedown", "1", "sleep", seconds.ToString(CultureInfo.InvariantCulture), "mouseup", "1" })
-        {
-            info.ArgumentList.Add(arg);
-        }
-
-        using var process = Process.Start(info)!;
-        process.WaitForExit(10_000);
-    }
+    private static void Hold(string display, double seconds) =>
+        Pointer.Run(display, ["mousemove", "270", "480", "sleep", "0.2", "mousedown", "1", "sleep", seconds.ToString(CultureInfo.InvariantCulture), "mouseup", "1"]);
 
     /// <summary>How many pixels of the picture match the colour test.</summary>
     private static int Count(string file, Func<int, int, int, bool> match)

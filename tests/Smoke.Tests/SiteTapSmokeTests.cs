@@ -67,8 +67,6 @@ public sealed class SiteTapSmokeTests
     /// </remarks>
     private static void Swipe(string display, int x, int y, int dx)
     {
-        var info = new ProcessStartInfo(Pointer.Xdotool) { UseShellExecute = false };
-        info.Environment["DISPLAY"] = display;
         var args = new List<string> { "mousemove", $"{x}", $"{y}", "sleep", "0.2", "mousedown", "1", "sleep", "0.15" };
         for (var step = 1; step <= 10; step++)
         {
@@ -76,14 +74,7 @@ public sealed class SiteTapSmokeTests
         }
 
         args.AddRange(["mouseup", "1"]);
-        foreach (var arg in args)
-        {
-            info.ArgumentList.Add(arg);
-        }
-
-        using var process = Process.Start(info)!;
-        Assert.True(process.WaitForExit(10_000), "xdotool did not finish the swipe");
-        Assert.True(process.ExitCode == 0, $"xdotool stopped part way through the swipe (exit code {process.ExitCode}), which can leave the button held down");
+        Pointer.Run(display, args);
     }
 
     /// <summary>Pixels that differ between the two pictures over the site, between the HUD's bars.</summary>
